@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace SeaFishing.Engine.Ui;
+
+/// <summary>Text in a rectangle, with <c>&lt;color=NAME&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c> markup drawn as colour.</summary>
+public sealed class UiText : Graphic
+{
+    private readonly List<Glyph> _laidOut = [];
+    private readonly List<Glyph> _colored = [];
+    private TextLayout? _layout;
+    private float _fittedSize;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>In reference pixels.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    /// <summary>The point of the rectangle that the text keeps to; see <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set; } = Anchor.Center;
+
+    /// <summary>Whether long lines are broken. Otherwise they are set smaller until they fit.</summary>
+    public bool Wraps { get; set; }
+
+    /// <summary>Off for anything a player typed, which must show as it is.</summary>
+    public bool ReadsMarkup { get; set; } = true;
+
+    /// <summary>The colour of a drop shadow that lifts the text off a busy background.</summary>
+    public Rgba Shadow { get; set; }
+
+    /// <summary>The place in <see cref="Text"/> before which a caret is drawn, or -1 for none.</summary>
+    public int CaretIndex { get; set; } = -1;
+
+    /// <summary>Sets the text in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.</summary>
+    public SetText Set(Vector2 size, IFontMetrics font)
+    {
+        var layout = new TextLayout(Text, FontSize, size, Alignment, Wraps, ReadsMarkup, font);
+        if (_layout != layout)
+            (_layout, _fittedSize) = (layout, layout.Arrange(_laidOut));
+
+        _colored.Clear();
+        foreach (Glyph glyph in _laidOut)
+        {
+            Rgba color = glyph.Markup is { } markup ? markup.WithAlpha(markup.A * Color.A) : Color;
+            _colored.Add(glyph with { LeftColor = color, RightColor = color });
+        }
+
+        // The last entry only marks where the text ends, for the caret.
+        Span<Glyph> glyphs = CollectionsMarshal.AsSpan(_colored)[..^1];
+        if (GameObject.Find<ITextEffect>() is { Enabled: true } effect)
+            effect.Apply(glyphs);
+        return new SetText(glyphs, _fittedSize, FindCaret());
+    }
+
+    private Vector2? FindCaret()
+    {
+        if (CaretIndex < 0)
+            return null;
+
+        foreach (Glyph glyph in _laidOut)
+        {
+            if (glyph.SourceIndex >= CaretIndex)
+                return glyph.TopLeft;
+        }
+
+        return _laidOut[^1].TopLeft;
+    }
+}

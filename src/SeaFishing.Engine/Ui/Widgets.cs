@@ -1,0 +1,113 @@
+using SeaFishing.Engine.Drawing;
+
+namespace SeaFishing.Engine.Ui;
+
+/// <summary>
+/// The vocabulary of scene builders. <see cref="Rect"/> and <see cref="Stretch"/> make a child and place it;
+/// the other methods turn such an object into a widget in the standard look.
+/// </summary>
+public static class Widgets
+{
+    public static Rgba Accent { get; } = Rgba.Hex(0x1E88D2);
+
+    public static Rgba Ink { get; } = Rgba.Hex(0x17324A);
+
+    public static Rgba Field { get; } = Rgba.Hex(0xE6EFF6);
+
+    /// <summary>A white rectangle with round corners that keep their shape at any size.</summary>
+    public static Sprite Rounded { get; } = new(64, 64, paint => paint.RoundedBox(Vector2.Zero, new(64f), 22f, Rgba.White)) { Border = 24 };
+
+    public static Sprite RoundedOutline { get; } =
+        new(64, 64, paint => paint.RoundedBox(Vector2.Zero, new(64f), 26f, Rgba.White, stroke: 5f)) { Border = 28 };
+
+    public static Sprite Disc { get; } = new(128, 128, paint => paint.Circle(new(64f), 63f, Rgba.White));
+
+    public static Sprite CheckMark { get; } = new(64, 64, paint => paint.Line(9f, Rgba.White, new(13f, 34f), new(27f, 48f), new(51f, 18f)));
+
+    private static Sprite ButtonFace { get; } = new(64, 64, paint => paint
+        .RoundedBox(Vector2.Zero, new(64f), 22f, Rgba.White.Shaded(0.72f))
+        .RoundedBox(Vector2.Zero, new(64f, 58f), 22f, Rgba.White))
+    { Border = 28 };
+
+    private static Sprite DownArrow { get; } = new(64, 64, paint => paint.Line(9f, Rgba.White, new(14f, 24f), new(32f, 42f), new(50f, 24f)));
+
+    /// <summary>A child of fixed size whose own <paramref name="anchor"/> point lies at an offset from the parent's; the centre by default.</summary>
+    public static GameObject Rect(this GameObject parent, string name, Vector2 offset, Vector2 size, Vector2? anchor = null)
+    {
+        Vector2 point = anchor ?? Anchor.Center;
+        GameObject child = parent.AddChild(name);
+        child.Add(new UiRect { AnchorMin = point, AnchorMax = point, Pivot = point, Size = size });
+        child.Transform.LocalPosition = new Vector3(offset, 0f);
+        return child;
+    }
+
+    /// <summary>A child that fills its parent up to a margin.</summary>
+    public static GameObject Stretch(this GameObject parent, string name, float margin = 0f) =>
+        parent.AddChild(name).Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(-2f * margin) }).GameObject;
+
+    public static UiImage Image(this GameObject widget, Rgba color, Sprite? sprite = null) =>
+        widget.Add(new UiImage { Color = color, Sprite = sprite });
+
+    /// <summary>An image that the pointer passes through.</summary>
+    public static UiImage Decoration(this GameObject widget, Rgba color, Sprite? sprite = null) =>
+        widget.Add(new UiImage { Color = color, Sprite = sprite, BlocksPointer = false });
+
+    public static UiText Label(this GameObject widget, string text, float fontSize, Rgba color, Vector2? alignment = null) =>
+        widget.Add(new UiText { Text = text, FontSize = fontSize, Color = color, Alignment = alignment ?? Anchor.Center });
+
+    /// <summary>A button; without a caption it has no children, and the caller adds its own.</summary>
+    public static Button Button(this GameObject widget, string caption, Action onClick, Rgba? color = null, float fontSize = 36f)
+    {
+        widget.Image(color ?? Accent, ButtonFace);
+        if (caption.Length > 0)
+            widget.Stretch("Caption", 12f).Label(caption, fontSize, Rgba.White).Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        Button button = widget.Add<Button>();
+        button.Clicked += onClick;
+        return button;
+    }
+
+    public static Toggle Toggle(this GameObject widget)
+    {
+        widget.Image(Field, Rounded);
+        return widget.Add(new Toggle(widget.Stretch("Mark", 8f).Image(Accent, CheckMark).GameObject));
+    }
+
+    public static Slider Slider(this GameObject widget, float min, float max)
+    {
+        float height = Placement.Of(widget).Size.Y;
+        widget.Image(Rgba.Clear);
+        GameObject track = widget.Stretch("Track");
+        track.Get<UiRect>().Size = new Vector2(0f, -0.6f * height);
+        track.Image(Field, Rounded);
+        UiImage fill = track.Stretch("Fill").Image(Accent, Rounded);
+        GameObject handle = widget.Rect("Handle", Vector2.Zero, new Vector2(height));
+        handle.Image(Accent, Disc);
+        handle.Stretch("Cap", height / 7f).Image(Rgba.White, Disc);
+        return widget.Add(new Slider(fill, handle.Get<UiRect>(), min, max));
+    }
+
+    public static InputField InputField(this GameObject widget, string placeholder, float fontSize = 36f)
+    {
+        widget.Image(Field, Rounded);
+        UiText hint = widget.Stretch("Placeholder", 24f).Label(placeholder, fontSize, Ink.WithAlpha(0.4f), Anchor.Left);
+        UiText label = widget.Stretch("Text", 24f).Label("", fontSize, Ink, Anchor.Left);
+        label.ReadsMarkup = false;
+        return widget.Add(new InputField(label, hint));
+    }
+
+    public static Dropdown Dropdown(this GameObject widget, IReadOnlyList<string> options, float fontSize = 36f)
+    {
+        widget.Image(Field, Rounded);
+        UiText caption = widget.Stretch("Caption", 24f).Label("", fontSize, Ink, Anchor.Left);
+        widget.Rect("Arrow", new Vector2(-18f, 0f), new Vector2(fontSize), Anchor.Right).Image(Accent, DownArrow);
+        return widget.Add(new Dropdown(caption) { Options = options });
+    }
+
+    public static ScrollView ScrollView(this GameObject widget, Rgba background)
+    {
+        widget.Image(background, Rounded);
+        widget.Get<UiRect>().ClipsChildren = true;
+        var content = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top };
+        return widget.Add(new ScrollView(widget.AddChild("Content").Add(content)));
+    }
+}

@@ -1,0 +1,96 @@
+namespace SeaFishing.Engine.Tests;
+
+public sealed class RuntimeTests : EngineTest
+{
+    [Theory]
+    [InlineData(0, 3, new[] { 0, 1, 2 })]
+    [InlineData(-2200, -2203, new[] { -2203, -2202, -2201 })]
+    [InlineData(5, 5, new[] { 5 })]
+    public void An_integer_draw_leaves_out_the_upper_bound_whichever_comes_first(int a, int b, int[] possible)
+    {
+        Loop.Random.Seed(1);
+
+        Assert.Equal(possible, Enumerable.Range(0, 200).Select(_ => Loop.Random.Range(a, b)).Distinct().Order());
+    }
+
+    [Fact]
+    public void Scripted_draws_come_first_and_leave_the_seeded_ones_untouched()
+    {
+        Loop.Random.Seed(7);
+        float seeded = Loop.Random.Range(0f, 1f);
+
+        Loop.Random.Seed(7);
+        Loop.Random.Script(42, 0.25);
+
+        Assert.Equal((42, 0.25f, seeded), (Loop.Random.Range(0, 100), Loop.Random.Range(0f, 1f), Loop.Random.Range(0f, 1f)));
+    }
+
+    [Fact]
+    public void Work_from_other_threads_runs_on_the_update_thread_in_posting_order()
+    {
+        var ran = new List<(int Ticket, int Thread)>();
+        var gate = new Lock();
+        int tickets = 0;
+        Thread[] posters = [new(Post), new(Post)];
+        Array.ForEach(posters, thread => thread.Start());
+        Array.ForEach(posters, thread => thread.Join());
+        Assert.Empty(ran);
+
+        Loop.Step();
+
+        Assert.Equal(Enumerable.Range(0, 1000).Select(ticket => (ticket, Environment.CurrentManagedThreadId)), ran);
+
+        void Post()
+        {
+            for (int i = 0; i < 500; i++)
+            {
+                lock (gate)
+                {
+                    int ticket = tickets++;
+                    Loop.HandOff.Post(() => ran.Add((ticket, Environment.CurrentManagedThreadId)));
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_log_names_its_writer_and_hides_addresses_and_tokens()
+    {
+        using var log = new LogCapture();
+
+        Log.Info("signed in kim@example.com with eyJhbGciOi.c2lnbmF0dXJl");
+
+        LogEntry entry = Assert.Single(log.Entries);
+        Assert.Equal($"RuntimeTests/{nameof(The_log_names_its_writer_and_hides_addresses_and_tokens)}", entry.Source);
+        Assert.Equal("signed in <hidden> with <hidden>", entry.Message);
+    }
+
+    [Theory]
+    [InlineData(new[] { 200f, 200f }, -12f)]
+    [InlineData(new[] { -200f, -200f }, 10f)]
+    [InlineData(new[] { 900f }, 0f)]
+    [InlineData(new[] { 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f }, 0f)]
+    public void Only_a_fast_continuous_mouse_move_swings_the_phone(float[] movesPerFrame, float rate)
+    {
+        Loop.Input.Sensors = new DesktopSensors();
+
+        foreach (float move in movesPerFrame)
+            Loop.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
+
+        Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
+        Loop.Run(0.2f);
+        Assert.Equal(0f, Loop.Input.Sensors.RotationRate.X);
+    }
+
+    [Fact]
+    public void Held_keys_tilt_the_phone_past_the_games_thresholds()
+    {
+        Loop.Input.Sensors = new DesktopSensors();
+        Loop.Input.ReportKey(Key.W, true);
+        Loop.Input.ReportKey(Key.Left, true);
+
+        Loop.Run(0.3f);
+
+        Assert.True(Loop.Input.Sensors.Acceleration is { X: < -0.6f, Y: < -0.6f });
+    }
+}

@@ -1,0 +1,163 @@
+using SeaFishing.Engine.Ui;
+
+namespace SeaFishing.Engine.Tests;
+
+public sealed class WidgetTests : EngineTest
+{
+    private static readonly Vector2 WidgetSize = new(400f, 100f);
+    private static readonly Vector2 Outside = new(5f, 5f);
+
+    private readonly GameObject _screen;
+
+    public WidgetTests() => _screen = Canvas.Create("Screen");
+
+    [Fact]
+    public void A_click_goes_to_the_top_most_visible_element_and_a_disabled_one_shields_what_lies_below()
+    {
+        Button popup = NewButton("popup", Canvas.Create("Popup", order: 1));
+        Button bottom = NewButton("bottom");
+        Button top = NewButton("top");
+
+        Loop.Click(bottom.GameObject);
+        popup.GameObject.SetActive(false);
+        Loop.Click(bottom.GameObject);
+        top.Interactable = false;
+        Loop.Click(bottom.GameObject);
+        top.GameObject.SetActive(false);
+        Loop.Click(bottom.GameObject);
+
+        Assert.Equal(["popup", "top", "bottom"], Journal);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_button_clicks_when_pressed_and_released_inside(bool pressInside, bool releaseInside, int clicks)
+    {
+        Vector2 inside = NewButton("click").GameObject.Center();
+
+        Loop.MovePointer(pressInside ? inside : Outside, held: true);
+        Assert.Empty(Journal);
+        Loop.MovePointer(releaseInside ? inside : Outside, held: false);
+
+        Assert.Equal(clicks, Journal.Count);
+    }
+
+    [Fact]
+    public void A_held_image_hears_the_release_even_when_it_is_hidden_under_the_finger()
+    {
+        PointerArea handle = Place("Handle").Image(Rgba.White).GameObject.Add<PointerArea>();
+        handle.PointerDown += () => Journal.Add("down");
+        handle.PointerUp += () => Journal.Add("up");
+
+        Loop.MovePointer(handle.GameObject.Center(), held: true);
+        handle.GameObject.SetActive(false);
+        Loop.Step();
+
+        Assert.Equal(["down", "up"], Journal);
+    }
+
+    [Fact]
+    public void An_input_field_edits_at_the_caret_and_reports_changes_and_the_end_of_editing()
+    {
+        InputField field = Place("Name").InputField("");
+        field.Changed += text => Journal.Add(text);
+        field.EditEnded += text => Journal.Add($"end {text}");
+
+        Loop.Type("unfocused");
+        Loop.Click(field.GameObject);
+        Loop.Type("강🐟공");
+        Loop.Tap(Key.Left);
+        Loop.Tap(Key.Backspace);
+        Loop.Type("태");
+        Loop.Tap(Key.Enter);
+        Loop.Click(field.GameObject);
+        Loop.MovePointer(Outside, held: true);
+
+        Assert.Equal(["강", "강🐟", "강🐟공", "강공", "강태공", "end 강태공", "end 강태공"], Journal);
+    }
+
+    [Theory]
+    [InlineData(3, false, "abcdef", "abc")]
+    [InlineData(0, true, "1a-2.٣3", "123")]
+    public void An_input_field_keeps_to_its_limit_and_its_digits(int limit, bool digitsOnly, string typed, string expected)
+    {
+        InputField field = Place("Depth").InputField("");
+        (field.CharacterLimit, field.DigitsOnly) = (limit, digitsOnly);
+
+        field.Focus();
+        Loop.Type(typed);
+
+        Assert.Equal(expected, field.Value);
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_within_its_range_and_reports_changes_from_code_unless_told_not_to()
+    {
+        Slider slider = Place("Volume").Slider(0f, 10f);
+        var values = new List<float>();
+        slider.Changed += values.Add;
+
+        Loop.MovePointer(slider.GameObject.Center(), held: true);
+        Loop.MovePointer(new Vector2(Canvas.Width, 0f), held: true);
+        slider.Value = 3f;
+        slider.SetWithoutNotify(4f);
+
+        Assert.Equal([5f, 10f, 3f], values);
+    }
+
+    [Fact]
+    public void A_list_scrolls_within_its_content_and_dragging_a_row_is_no_click()
+    {
+        ScrollView view = Place("List").ScrollView(Rgba.White);
+        view.ContentHeight = 500f;
+        view.Content.Rect("Row", Vector2.Zero, WidgetSize, Anchor.Top).Button("", () => Journal.Add("row"));
+        GameObject clipped = view.Content.Rect("Clipped", new Vector2(0f, -300f), WidgetSize, Anchor.Top);
+        clipped.Button("", () => Journal.Add("clipped"));
+        Vector2 center = view.GameObject.Center();
+
+        Loop.Click(clipped);
+        Loop.MovePointer(center, held: true);
+        Loop.MovePointer(center + new Vector2(0f, 30f), held: true);
+        Loop.MovePointer(center + new Vector2(0f, 30f), held: false);
+        Assert.Equal(30f, view.Offset);
+        Assert.Empty(Journal);
+
+        foreach ((float notches, float offset) in new[] { (-99f, 400f), (99f, 0f) })
+        {
+            Loop.Input.ReportWheel(notches);
+            Loop.Step();
+            Assert.Equal(offset, view.Offset);
+        }
+    }
+
+    [Fact]
+    public void A_dropdown_opens_its_list_and_takes_the_clicked_option()
+    {
+        Dropdown dropdown = Place("Count").Dropdown(["1", "5", "10"]);
+
+        Loop.Click(dropdown.GameObject);
+        Loop.Click(Loop.World.FindByName("Option 2")!);
+
+        Assert.Equal((2, false), (dropdown.Value, dropdown.IsOpen));
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_only_what_the_pointer_could()
+    {
+        NewButton("covered").IsDefault = true;
+        _screen.Stretch("Shield").Image(Rgba.Clear);
+        Loop.Tap(Key.Enter);
+
+        NewButton("uncovered");
+        Loop.Tap(Key.Tab);
+        Loop.Tap(Key.Enter);
+
+        Assert.Equal(["uncovered"], Journal);
+    }
+
+    private GameObject Place(string name, GameObject? parent = null) => (parent ?? _screen).Rect(name, Vector2.Zero, WidgetSize);
+
+    private Button NewButton(string name, GameObject? parent = null) => Place(name, parent).Button(name, () => Journal.Add(name));
+}
