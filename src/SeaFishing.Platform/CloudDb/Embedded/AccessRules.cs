@@ -1,0 +1,18 @@
+namespace SeaFishing.Platform.CloudDb.Embedded;
+
+/// <summary>What a signed-in account may do. Whatever is not listed here is refused.</summary>
+internal sealed class AccessRules(string accountId, IReadOnlyCollection<string> eventCoupons)
+{
+    public bool MayRead(DbPath path) => IsOwn(path) || path.Keys is [DbNodes.Version] or [DbNodes.Nickname or DbNodes.Coupon, _];
+
+    public bool MayWrite(DbPath path, object? value, SqliteTree tree) => path.Keys switch
+    {
+        [DbNodes.Nickname, _] => accountId.Equals(value) && accountId.Equals(tree.Read(path) ?? accountId),
+
+        // Redeeming a single-use code removes it. An event code is there for every player.
+        [DbNodes.Coupon, string code] => value is null && !eventCoupons.Contains(code),
+        _ => IsOwn(path),
+    };
+
+    private bool IsOwn(DbPath path) => path.Keys is [DbNodes.UserInformation, string owner, ..] && owner == accountId;
+}

@@ -1,0 +1,24 @@
+namespace SeaFishing.Platform.CloudDb.Embedded;
+
+/// <summary>How the embedded database starts out and how carefully it writes.</summary>
+public sealed record DatabaseOptions
+{
+    private const int FirstVersion = 107;
+    private const int EventCouponGold = 50_000;
+
+    /// <summary>The codes that every player can redeem once. They stay in the database.</summary>
+    public IReadOnlyList<string> EventCoupons { get; init; } = ["mossyhaven", "lanternfrog"];
+
+    /// <summary>
+    /// Whether every write waits for the disk. Either way an acknowledged write survives the game crashing and the file is
+    /// never left damaged; without this a power cut can take the last writes with it.
+    /// </summary>
+    public bool SyncsEveryWrite { get; init; }
+
+    /// <summary>The whole tree of a new database.</summary>
+    internal string SeedJson => DbValue.ToJson(new Dictionary<string, object>
+    {
+        [DbNodes.Version] = FirstVersion,
+        [DbNodes.Coupon] = EventCoupons.Distinct().ToDictionary(code => code, _ => EventCouponGold),
+    });
+}

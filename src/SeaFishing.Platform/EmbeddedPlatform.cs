@@ -1,0 +1,56 @@
+using SeaFishing.Platform.Ads;
+using SeaFishing.Platform.Ble.Simulated;
+using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.Haptics;
+using SeaFishing.Platform.Links;
+using SeaFishing.Platform.Permissions;
+using SeaFishing.Platform.Serial;
+using SeaFishing.Platform.SignIn;
+
+namespace SeaFishing.Platform;
+
+/// <summary>Every service in its embedded form, needing no server and no hardware. Players and tests get the same ones.</summary>
+public sealed class EmbeddedPlatform : IDisposable
+{
+    public EmbeddedPlatform(EngineLoop loop, PlatformSettings settings)
+    {
+        string dataFolder = loop.App.DataFolder;
+        Database = new EmbeddedDatabase(dataFolder, settings.Database);
+        GameServices = new LocalGameServices(settings.Account, dataFolder);
+        Rumble = RumbleCue.Create();
+        ReelUnit = new SimulatedReelUnit(loop.Input);
+        Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };
+        MainUnitView.Create(MainUnit);
+        SerialModule = new SimulatedSerialModule(loop);
+        Permissions = new DesktopPermissions { LocationGranted = settings.LocationGranted };
+        Services = new PlatformServices(
+            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser, Ble, SerialModule, Permissions);
+
+        // The editor shows no sign-in screen, but the access rules hold for it too.
+        if (loop.App.IsEditor)
+            Database.SignIn(new TokenAuthority(dataFolder).Issue(PlatformSettings.DevelopmentAccount), _ => { });
+    }
+
+    /// <summary>What the game sees.</summary>
+    public PlatformServices Services { get; }
+
+    public EmbeddedDatabase Database { get; }
+
+    public LocalGameServices GameServices { get; }
+
+    public RumbleCue Rumble { get; }
+
+    public SystemBrowser Browser { get; } = new();
+
+    public SimulatedCentral Ble { get; }
+
+    public SimulatedMainUnit MainUnit { get; } = new();
+
+    public SimulatedReelUnit ReelUnit { get; }
+
+    public SimulatedSerialModule SerialModule { get; }
+
+    public DesktopPermissions Permissions { get; }
+
+    public void Dispose() => Database.Dispose();
+}

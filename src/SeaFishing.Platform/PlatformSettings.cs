@@ -1,0 +1,21 @@
+using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.SignIn;
+
+namespace SeaFishing.Platform;
+
+/// <summary>The settings of the <see cref="EmbeddedPlatform"/>.</summary>
+public sealed record PlatformSettings
+{
+    public const string DefaultAccountName = "player";
+
+    /// <summary>The account that the editor plays, without a sign-in screen.</summary>
+    public static Account DevelopmentAccount { get; } = Account.Local("editor");
+
+    public Account Account { get; init; } = Account.Local(DefaultAccountName);
+
+    public DatabaseOptions Database { get; init; } = new();
+
+    public bool ShowsAds { get; init; } = true;
+
+    public bool LocationGranted { get; init; } = true;
+}
