@@ -1,0 +1,54 @@
+using System.Text;
+
+namespace SeaFishing.Engine.Raylib;
+
+/// <summary>Reports the window's keyboard and mouse to the engine.</summary>
+internal sealed class InputFeed(InputState input)
+{
+    // Most keys have the same name on both sides.
+    private static readonly (Key Key, KeyboardKey[] Native)[] Bindings =
+    [
+        .. Enum.GetValues<Key>().Except([Key.MouseLeft, Key.MouseRight]).Select(key => (key, key switch
+        {
+            Key.Shift => [KeyboardKey.LeftShift, KeyboardKey.RightShift],
+            Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
+            _ => new[] { Enum.Parse<KeyboardKey>(key.ToString()) },
+        })),
+    ];
+
+    private readonly HashSet<KeyboardKey> _struck = [];
+
+    public void Report(Letterbox view)
+    {
+        // The queue also knows of a key that went down and up again between two frames.
+        _struck.Clear();
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            _struck.Add((KeyboardKey)code);
+
+        foreach ((Key key, KeyboardKey[] natives) in Bindings)
+        {
+            bool held = false;
+            foreach (KeyboardKey native in natives)
+            {
+                held |= IsKeyDown(native);
+                if (_struck.Contains(native))
+                    input.ReportKey(key, true);
+                if (IsKeyPressedRepeat(native))
+                    input.ReportRepeat(key);
+            }
+
+            input.ReportKey(key, held);
+        }
+
+        for (int code = GetCharPressed(); code != 0; code = GetCharPressed())
+        {
+            if (Rune.TryCreate(code, out Rune character))
+                input.ReportText(character.ToString());
+        }
+
+        input.ReportPointer(view.ToCanvas(GetMousePosition()));
+        input.ReportKey(Key.MouseLeft, IsMouseButtonDown(MouseButton.Left));
+        input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
+        input.ReportWheel(GetMouseWheelMove());
+    }
+}

@@ -1,0 +1,79 @@
+using SeaFishing.Engine.Drawing;
+
+namespace SeaFishing.Engine.Raylib.Scene;
+
+/// <summary>Lights and fogs meshes. Water has a program of its own, so that nothing else pays for its wavelets.</summary>
+internal sealed class SurfaceShader : IDisposable
+{
+    /// <summary>The sky has its zenith colour where the sine of the elevation, times this, reaches 1.</summary>
+    public const float SkySteepness = 2f;
+
+    private const int LightCount = 2;
+
+    // Every wavelet's speed is a whole number of tenths, so they all repeat after this long and time can start over unseen.
+    private const double WavePeriod = 10 * Math.Tau;
+
+    private readonly Program _plain = new("");
+    private readonly Program _water = new(FormattableString.Invariant($"#define WATER\n#define SKY_STEEPNESS {SkySteepness:F2}\n"));
+
+    public void BeginFrame(Vector3 eye, Atmosphere atmosphere, List<Light> lights, double time)
+    {
+        Span<Vector4> places = stackalloc Vector4[LightCount];
+        Span<Vector4> colors = stackalloc Vector4[LightCount];
+        for (int i = 0; i < LightCount; i++)
+        {
+            Light? light = i < lights.Count ? lights[i] : null;
+            places[i] = light is null ? Vector4.UnitY : new(light.Range > 0f ? light.Transform.Position : -light.Transform.Forward, light.Range);
+            colors[i] = light is null ? Vector4.Zero : light.Color.Premultiplied() * light.Intensity;
+        }
+
+        foreach (Program program in (ReadOnlySpan<Program>)[_plain, _water])
+        {
+            program.Set("eyeAndTime", new Vector4(eye, (float)(time % WavePeriod)));
+            program.Set("ambient", atmosphere.Ambient.Premultiplied());
+            program.Set("fog", atmosphere.FogColor.Premultiplied() with { W = atmosphere.FogDensity });
+            program.Set("sky", atmosphere.Horizon.Premultiplied(), atmosphere.Zenith.Premultiplied());
+            program.Set("lightPlace", places);
+            program.Set("lightColor", colors);
+        }
+    }
+
+    public void Draw(Mesh mesh, SurfaceMaterial surface, Matrix4x4 toWorld)
+    {
+        Program program = surface.Ripple > 0f ? _water : _plain;
+        Rgba color = surface.Color;
+        program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), new Vector4(surface.Gloss, surface.Glow, surface.Ripple, 0f));
+        DrawMesh(mesh, program.Material, Matrix4x4.Transpose(toWorld));
+    }
+
+    public void Dispose()
+    {
+        UnloadMaterial(_plain.Material);
+        UnloadMaterial(_water.Material);
+    }
+
+    private sealed class Program(string defines)
+    {
+        private readonly Dictionary<string, int> _locations = [];
+
+        public Material Material { get; } = LoadMaterialDefault() with
+        {
+            Shader = LoadShaderFromMemory(Source("surface.vertex.glsl", defines), Source("surface.fragment.glsl", defines)),
+        };
+
+        public unsafe void Set(string uniform, params ReadOnlySpan<Vector4> values)
+        {
+            if (!_locations.TryGetValue(uniform, out int location))
+                _locations[uniform] = location = GetShaderLocation(Material.Shader, uniform);
+
+            fixed (Vector4* data = values)
+                SetShaderValueV(Material.Shader, location, data, ShaderUniformDataType.Vec4, values.Length);
+        }
+
+        private static string Source(string name, string defines)
+        {
+            using var reader = new StreamReader(typeof(Program).Assembly.GetManifestResourceStream(name)!);
+            return $"#version 330\n{defines}{reader.ReadToEnd()}";
+        }
+    }
+}

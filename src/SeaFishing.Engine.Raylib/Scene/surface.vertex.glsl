@@ -1,0 +1,16 @@
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+
+out vec3 worldPoint;
+out vec3 worldNormal;
+
+void main()
+{
+  worldPoint = (matModel * vec4(vertexPosition, 1.0)).xyz;
+  worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+  gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
