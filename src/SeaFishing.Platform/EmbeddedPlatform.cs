@@ -16,7 +16,7 @@ public sealed class EmbeddedPlatform : IDisposable
     {
         string dataFolder = loop.App.DataFolder;
         Database = new EmbeddedDatabase(dataFolder, settings.Database);
-        GameServices = new LocalGameServices(settings.Account, dataFolder);
+        GameServices = new LocalGameServices(loop.App.IsEditor ? PlatformSettings.DevelopmentAccount : settings.Account, dataFolder);
         Rumble = RumbleCue.Create();
         ReelUnit = new SimulatedReelUnit(loop.Input);
         Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };

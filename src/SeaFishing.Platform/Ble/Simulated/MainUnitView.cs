@@ -8,6 +8,7 @@ public sealed class MainUnitView : Behaviour
 {
     private const int Order = 810;
     private const float FullLevel = 99f;
+    private const float RowWidth = 184f;
 
     private readonly SimulatedMainUnit _unit;
     private readonly GameObject _card;
@@ -18,11 +19,11 @@ public sealed class MainUnitView : Behaviour
     private MainUnitView(SimulatedMainUnit unit, GameObject screen)
     {
         _unit = unit;
-        _card = screen.Rect("Card", new(24f, 24f), new(380f, 150f), Anchor.BottomLeft);
+        _card = screen.Rect("Card", new(20f), new(224f, 190f), Anchor.BottomLeft);
         _card.Decoration(Rgba.Hex(0x0A2238).WithAlpha(0.85f), Widgets.Rounded);
-        _title = _card.Rect("Title", new(0f, -14f), new(336f, 34f), Anchor.Top).Label("", 24f, Rgba.White, Anchor.Left);
-        _drag = new Gauge(_card, "당김", 0f, Rgba.Hex(0x4FC3F7));
-        _pulse = new Gauge(_card, "떨림", -42f, Rgba.Hex(0xFFB74D));
+        _title = _card.Rect("Title", new(0f, -14f), new(RowWidth, 34f), Anchor.Top).Label("", 24f, Rgba.White, Anchor.Left);
+        _drag = new Gauge(_card, "당김", 16f, Rgba.Hex(0x4FC3F7));
+        _pulse = new Gauge(_card, "떨림", -44f, Rgba.Hex(0xFFB74D));
         _card.SetActive(false);
     }
 
@@ -36,7 +37,7 @@ public sealed class MainUnitView : Behaviour
     protected override void OnLateFrame()
     {
         _card.SetActive(_unit.IsConnected);
-        _title.Text = _unit.RefusedLastWrite ? "가상 낚싯대 <color=#FF8A80>잘못된 명령</color>" : "가상 낚싯대";
+        _title.Text = _unit.RefusedLastWrite ? "<color=#FF8A80>잘못된 명령</color>" : "가상 낚싯대";
         _drag.Show(_unit.Bldc);
         _pulse.Show(_unit.Dc);
         _pulse.Tremble(_unit.Dc / FullLevel * 4f * (float)Math.Sin(Clock.RealTime * 80.0));
@@ -50,11 +51,12 @@ public sealed class MainUnitView : Behaviour
 
         public Gauge(GameObject card, string caption, float y, Rgba color)
         {
-            card.Rect("Caption", new(22f, y), new(70f, 34f), Anchor.Left).Label(caption, 24f, color, Anchor.Left);
-            GameObject track = card.Rect("Track", new(4f, y), new(208f, 18f));
+            GameObject row = card.Rect("Row", new(0f, y), new(RowWidth, 30f));
+            row.Label(caption, 24f, color, Anchor.Left);
+            _number = row.Label("", 24f, Rgba.White, Anchor.Right);
+            GameObject track = card.Rect("Track", new(0f, y - 25f), new(RowWidth, 14f));
             track.Decoration(Rgba.White.WithAlpha(0.15f), Widgets.Rounded);
             _fill = track.Stretch("Fill").Decoration(color, Widgets.Rounded);
-            _number = card.Rect("Level", new(-22f, y), new(56f, 34f), Anchor.Right).Label("", 26f, Rgba.White, Anchor.Right);
         }
 
         public void Show(int level)

@@ -1,0 +1,19 @@
+using SeaFishing.Platform;
+
+namespace SeaFishing.Game;
+
+/// <summary>The settings of a build.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The offline build: no sign-in, no record load, no database write.</summary>
+    public bool IsOffline { get; init; }
+
+    /// <summary>The page that the update prompt opens.</summary>
+    public string StoreUrl { get; init; } = "https://example.com/sea-fishing";
+
+    /// <summary>The account whose record the editor plays.</summary>
+    public string EditorAccountId { get; init; } = PlatformSettings.DevelopmentAccount.Id;
+
+    /// <summary>Keeps the editor from opening the lobby once the record is loaded.</summary>
+    public bool IsEditorTest { get; init; }
+}

@@ -1,0 +1,23 @@
+using SeaFishing.Engine.Drawing;
+
+namespace SeaFishing.Game.Art;
+
+/// <summary>White symbols, to be tinted where they are used.</summary>
+public static class Icons
+{
+    public static Sprite Bluetooth { get; } = new(96, 96, paint =>
+        paint.Line(8f, Rgba.White, new(27f, 30f), new(67f, 66f), new(47f, 86f), new(47f, 10f), new(67f, 30f), new(27f, 66f)));
+
+    public static Sprite Connected { get; } = new(96, 96, paint =>
+        Ring(paint, 360f).Line(9f, Rgba.White, new(30f, 49f), new(43f, 62f), new(66f, 36f)));
+
+    public static Sprite Connecting { get; } = new(96, 96, paint => Ring(paint, 270f));
+
+    public static Sprite Disconnected { get; } = new(96, 96, paint =>
+        Ring(paint, 360f).Line(9f, Rgba.White, new(34f, 34f), new(62f, 62f)).Line(9f, Rgba.White, new(62f, 34f), new(34f, 62f)));
+
+    public static Sprite Close { get; } = new(64, 64, paint =>
+        paint.Line(9f, Rgba.White, new(16f, 16f), new(48f, 48f)).Line(9f, Rgba.White, new(48f, 16f), new(16f, 48f)));
+
+    private static SpritePainter Ring(SpritePainter paint, float degrees) => paint.Arc(new(48f), 40f, 0f, degrees, 9f, Rgba.White);
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using SeaFishing.Game.Fishing;
+
+namespace CollectFuntion;
+
+public static class Function
+{
+    /// <summary>A routine, to be started by the caller, that calls back once after some seconds of game time.</summary>
+    public static IEnumerator<Wait> TimeDelay(float delayTime, Action callback) => Wait.Seconds(delayTime).Then(callback);
+
+    /// <summary>A price such as "1,234". Zero is the empty text: such an item shows no price.</summary>
+    public static string GetThousandCommaText(int value) => value.ToString("#,###", CultureInfo.InvariantCulture);
+
+    /// <summary>Raises the bite chance of every fish of that name, in the three free-fishing scenes only.</summary>
+    public static void BaitPercentUp(string fishName, float percentNum)
+    {
+        IEnumerable<SpeciesComponent> school = EngineLoop.Current.Scenes.ActiveName switch
+        {
+            SceneNames.Jeongdongjin => FishNamed<Fish>(fishName),
+            SceneNames.Skyway => FishNamed<FishSkyway>(fishName),
+            SceneNames.Homerspit => FishNamed<FishHomerspit>(fishName),
+            _ => [],
+        };
+        foreach (SpeciesComponent fish in school)
+            fish.biteBait += percentNum;
+    }
+
+    /// <summary>Multiplies the search range of every Jeongdongjin fish of that name.</summary>
+    public static void DetectionRangeUp(string fishName, float range)
+    {
+        foreach (Fish fish in FishNamed<Fish>(fishName))
+            fish.searchRange *= range;
+    }
+
+    private static IEnumerable<T> FishNamed<T>(string name)
+        where T : SpeciesComponent =>
+        EngineLoop.Current.World.FindAllByTag(Tags.Fish).Where(fish => fish.Name == name).Select(fish => fish.Find<T>()).OfType<T>();
+}

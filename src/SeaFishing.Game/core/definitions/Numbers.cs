@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace SeaFishing.Game.Core;
+
+/// <summary>Numbers as players read and type them, the same on every machine.</summary>
+public static class Numbers
+{
+    /// <summary>An amount of gold or pearls, such as "200,000" or "0".</summary>
+    public static string Money(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
+
+    public static string Text<T>(T number)
+        where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a finite number written with a decimal point and no grouping.</summary>
+    public static bool TryParse<T>(string? text, out T number)
+        where T : struct, INumber<T> => T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+
+    /// <summary>A typed number; anything that is not one counts as the field's default.</summary>
+    public static T ParseOr<T>(string? text, T fallback)
+        where T : struct, INumber<T> => TryParse(text, out T number) ? number : fallback;
+}

@@ -1,0 +1,11 @@
+namespace SeaFishing.Game.Core;
+
+/// <summary>The tags by which components find their partners.</summary>
+public static class Tags
+{
+    public const string Bluetooth = "Bluetooth";
+    public const string Fish = "Fish";
+    public const string FishControl = "FishControl";
+    public const string GameManager = "GameManager";
+    public const string ObjectManager = "Object";
+}

@@ -1,0 +1,27 @@
+using SeaFishing.Engine.Animation;
+
+namespace SeaFishing.Game.Core;
+
+/// <summary>Leaves the first scene once the logo has played.</summary>
+public sealed class LogoVideoControl(VideoPlayer logoVideo) : Behaviour
+{
+    public const int LastFrame = 119;
+
+    public static LogoVideoControl INSTANCE { get; private set; } = null!;
+
+    public VideoPlayer _logoVideo { get; } = logoVideo;
+
+    public void LoadScene_IfVideoDone() => StartRoutine(PollLogo());
+
+    protected override void OnCreate() => INSTANCE = this;
+
+    protected override void OnFirstFrame() => LoadScene_IfVideoDone();
+
+    private IEnumerator<Wait> PollLogo()
+    {
+        while (_logoVideo.Frame < LastFrame)
+            yield return _05secDelay;
+
+        Scenes.Load(DataManager.INSTANCE._isNoneLoginVersion ? SceneNames.Lobby : SceneNames.Login);
+    }
+}

@@ -1,0 +1,121 @@
+namespace SeaFishing.Game.Device;
+
+// The reel's telemetry. A handle counter that changes while the hook is in the water means that the player is reeling.
+public sealed partial class BLETotal
+{
+    private const float ReelOffSeconds = 0.07f;
+    private const float SpeedPerTurn = 0.22f;
+    private const float SpeedDecay = 0.2f;
+
+    private static readonly Wait AnimStep = Wait.Seconds(0.12f);
+
+    private int _preH;
+
+    /// <summary>Grows by a frame's time with each packet that shows no turn.</summary>
+    private float _reelOffDelayTime;
+
+    /// <summary>When the link last started reeling; null once it has stopped it again.</summary>
+    private double? _lastTurnTime;
+    private bool _turnedSinceAnimStep;
+    private Routine? animCor;
+
+    /// <summary>The latest packet. It is replaced whole, never changed, so a reader's values always belong together.</summary>
+    public ReelBlueToothData _reelData { get; private set; } = new();
+
+    /// <summary>The speed of the handle's animation: each turn raises it, up to about 1, and it decays without.</summary>
+    public float count { get; private set; }
+
+    public bool isAnim => animCor is { IsRunning: true };
+
+    private bool IsHookInWater => gameMgr is { _needleInWater: true };
+
+    /// <summary>One step of the handle turning.</summary>
+    public void ReelOn2()
+    {
+        reeling?._isReeling = true;
+        ToggleReelIn();
+    }
+
+    /// <summary>A turn of the handle that lasts a fifth of a second.</summary>
+    public IEnumerator<Wait> ReelOn()
+    {
+        ReelOn2();
+        yield return _02secDelay;
+        reeling?._isReeling = false;
+        yield return Wait.NextFrame;
+        ToggleReelIn();
+    }
+
+    /// <summary>Starts the handle's animation, or stops it when it runs.</summary>
+    public void OnAnim()
+    {
+        if (isAnim)
+            animCor!.Stop();
+        else
+            animCor = StartRoutine(AnimSpeed());
+    }
+
+    public IEnumerator<Wait> AnimSpeed()
+    {
+        while (count >= SpeedDecay && IsHookInWater)
+        {
+            for (int step = 0; step < 3; step++)
+            {
+                if (!_turnedSinceAnimStep && count >= SpeedDecay)
+                    count -= SpeedDecay;
+                _turnedSinceAnimStep = false;
+                reeling?.myAnim.SetFloat("Speed", count);
+                yield return AnimStep;
+            }
+        }
+
+        count = 0f;
+        reeling?.myAnim.SetFloat("Speed", 0f);
+    }
+
+    private void OnReelPacket(string address, string characteristic, byte[] packet)
+    {
+        if (address != Reel.ConnectedId || !_isInGame_Reel || ReelBlueToothData.Parse(packet) is not { } data)
+            return;
+
+        _reelData = data;
+        gameMgr?._reelData = data;
+        fishControl?._reelData = data;
+        if (data.H != _preH && IsHookInWater)
+            OnHandleTurn();
+        else if ((_reelOffDelayTime += Clock.FrameTime) > ReelOffSeconds)
+            reeling?._isReeling = false;
+        _preH = data.H;
+    }
+
+    private void OnHandleTurn()
+    {
+        ReelOn2();
+        if (count < 1f)
+            count += SpeedPerTurn;
+        (_turnedSinceAnimStep, _reelOffDelayTime, _lastTurnTime) = (true, 0f, Clock.RealTime);
+        if (!isAnim)
+            OnAnim();
+    }
+
+    private void ToggleReelIn()
+    {
+        if (fishControl is not { isBite: true })
+            reeling?.OnReeling();
+    }
+
+    /// <summary>A reel that falls silent in mid-turn would otherwise reel on for ever, and snap the line.</summary>
+    private void WatchHandle()
+    {
+        if (Clock.RealTime - _lastTurnTime > ReelOffSeconds)
+            ReleaseHandle();
+    }
+
+    /// <summary>Stops only reeling that the link started, never a finger on the screen's handle.</summary>
+    private void ReleaseHandle()
+    {
+        if (_lastTurnTime is not null)
+            reeling?._isReeling = false;
+        _lastTurnTime = null;
+    }
+}

@@ -1,0 +1,45 @@
+using SeaFishing.Engine.Drawing;
+using SeaFishing.Game.Art;
+using SeaFishing.Game.Device;
+using SeaFishing.Game.Meta;
+using SeaFishing.Platform;
+
+namespace SeaFishing.Game.Scenes;
+
+/// <summary>The lobby. So far it has the player's name and money, the Bluetooth panel and the logout.</summary>
+internal static class LobbyScene
+{
+    private const float Margin = 32f;
+    private const float BarHeight = 88f;
+
+    public static void Build(PlatformServices services)
+    {
+        Seascape.Build();
+        GameObject screen = Canvas.Create("Lobby screen");
+        LobbyManager lobby = screen.Add(new LobbyManager
+        {
+            NicknameText = Plate(screen, "Nickname", Pictures.Fish, x: Margin, width: 460f),
+            GoldText = Plate(screen, "Gold", ItemPictures.Gold, x: 512f, width: 320f),
+            PearlText = Plate(screen, "Pearls", ItemPictures.Pearl, x: 852f, width: 240f),
+        });
+        screen.Rect("Coming soon", new(0f, 230f), new(1200f, 80f)).Caption("낚시터는 아직 준비 중입니다.", 56f);
+        screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
+            .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
+
+        GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
+        BLEControl panel = BluetoothPanel.Build(screen, services);
+        bluetooth.Button("", SceneKit.WithClick(panel.BluetoothButtonOnOff));
+        bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
+        bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
+    }
+
+    private static UiText Plate(GameObject screen, string name, Sprite icon, float x, float width)
+    {
+        GameObject plate = screen.Rect(name, new(x, -Margin), new(width, BarHeight), Anchor.TopLeft);
+        plate.Image(Palette.Shade, Widgets.Rounded);
+        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f).GameObject.Get<UiRect>().Size = new Vector2(60f, 60f * icon.Height / icon.Width);
+        UiText value = plate.Rect("Value", new(96f, 0f), new(width - 120f, BarHeight), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
+        value.ReadsMarkup = false;
+        return value;
+    }
+}
