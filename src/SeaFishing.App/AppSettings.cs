@@ -1,0 +1,43 @@
+using SeaFishing.Game;
+using SeaFishing.Platform;
+using SeaFishing.Platform.SignIn;
+
+namespace SeaFishing.App;
+
+/// <summary>Everything that the command line can choose.</summary>
+internal sealed class AppSettings
+{
+    public bool ShowsHelp { get; set; }
+
+    /// <summary>The words that are not options; empty to play.</summary>
+    public string[] Command { get; set; } = [];
+
+    public string DataFolder { get; set; } = Application.DefaultDataFolder;
+
+    public RuntimePlatform Runtime { get; set; }
+
+    public bool FullScreen { get; set; }
+
+    public (int Width, int Height)? WindowSize { get; set; }
+
+    public string? FontFile { get; set; }
+
+    public GameSettings Game { get; set; } = new();
+
+    public PlatformSettings Platform { get; set; } = new();
+
+    public Account Account
+    {
+        get => Platform.Account;
+        set => Platform = Platform with { Account = value };
+    }
+
+    /// <summary>A scene to go to straight from the first one.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>A file of steps that plays the game in the player's place.</summary>
+    public string? ScriptFile { get; set; }
+
+    /// <summary>The frame after which a screenshot is saved and the game ends.</summary>
+    public int? ScreenshotFrame { get; set; }
+}

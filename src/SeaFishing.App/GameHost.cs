@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using SeaFishing.Engine.Raylib;
+using SeaFishing.Game.Desktop;
+using SeaFishing.Game.Scenes;
+using SeaFishing.Platform;
+
+namespace SeaFishing.App;
+
+/// <summary>Puts the engine, the platform, the game and the window together, and runs them until the window closes.</summary>
+internal static class GameHost
+{
+    public static void Play(AppSettings settings)
+    {
+        ScriptedPlayer? script = ScriptOf(settings);
+        var app = new Application { DataFolder = settings.DataFolder, Platform = settings.Runtime };
+        app.Screen.FullScreen = settings.FullScreen;
+        if (settings.WindowSize is { } size)
+            (app.Screen.Width, app.Screen.Height) = size;
+
+        // A fault in one component should not end a player's evening, but it must fail a scripted run.
+        using var loop = new EngineLoop(app) { SurviveErrors = script is null };
+        using var platform = new EmbeddedPlatform(loop, settings.Platform);
+        var options = new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, ForPlayer = script is null };
+        using var window = new GameWindow(loop, options);
+        window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
+        if (platform.Database.DamagedFile is { } damaged)
+            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 여기에 있습니다.\n{damaged}", seconds: 20f);
+
+        GameScenes.Start(loop, platform.Services, settings.Game);
+        loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));
+        if (settings.Scene is { } scene)
+            GoStraightTo(scene, loop);
+
+        if (script is null)
+            PlayUntilClosed(window, loop);
+        else
+            script.Play(loop, window, platform);
+    }
+
+    private static ScriptedPlayer? ScriptOf(AppSettings settings) => settings switch
+    {
+        { ScriptFile: { } file } => new ScriptedPlayer(File.ReadAllLines(file)),
+        { ScreenshotFrame: { } frame } => new ScriptedPlayer([$"frames {frame}", "screenshot screenshot.png"]),
+        _ => null,
+    };
+
+    private static void GoStraightTo(string scene, EngineLoop loop)
+    {
+        if (!loop.Scenes.Names.Contains(scene))
+            throw new UsageException($"There is no scene '{scene}'; there are {string.Join(", ", loop.Scenes.Names)}.");
+
+        // A load takes effect at the end of the first frame, by when the managers have been made to last.
+        if (scene != loop.Scenes.ActiveName)
+            loop.Scenes.Load(scene);
+    }
+
+    private static void PlayUntilClosed(GameWindow window, EngineLoop loop)
+    {
+        // Ctrl+C and a system shutdown leave by the same door as the close button, so that waiting writes are stored.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        while (!window.ShouldClose)
+            window.PlayFrame();
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            loop.HandOff.Post(loop.App.Quit);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace SeaFishing.App;
+
+internal static class Program
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors)
+    {
+        void Print(LogEntry entry) => errors.WriteLine(entry);
+
+        Log.Written += Print;
+        try
+        {
+            AppSettings settings = CommandLine.Parse(arguments);
+            if (settings.ShowsHelp)
+                output.Write(CommandLine.Help);
+            else if (settings.Command is ["db", .. var command])
+                DatabaseCommands.Run(command, settings, output);
+            else if (settings.Command is [var unknown, ..])
+                throw new UsageException($"There is no command '{unknown}'.");
+            else
+                GameHost.Play(settings);
+            return Success;
+        }
+        catch (UsageException error)
+        {
+            errors.WriteLine($"{error.Message} See --help.");
+            return BadUsage;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or TimeoutException)
+        {
+            errors.WriteLine(error.Message);
+            return Failure;
+        }
+        finally
+        {
+            Log.Written -= Print;
+        }
+    }
+
+    private static int Main(string[] arguments) => Run(arguments, Console.Out, Console.Error);
+}

@@ -1,0 +1,84 @@
+using SeaFishing.Engine.Raylib;
+using SeaFishing.Engine.Ui;
+using SeaFishing.Platform;
+
+namespace SeaFishing.App;
+
+/// <summary>
+/// Plays the game in the real window from a script, with a fixed frame time, so that a run is the same on any machine.
+/// One step per line; "#" starts a comment:
+/// <list type="table">
+/// <item><term>frames N</term><description>lets N frames pass</description></item>
+/// <item><term>see TEXT</term><description>waits until a label on screen holds the text</description></item>
+/// <item><term>click NAME</term><description>waits until the control of that name can be reached, and clicks it</description></item>
+/// <item><term>type TEXT</term><description>types the text</description></item>
+/// <item><term>key NAME</term><description>taps a key</description></item>
+/// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// </list>
+/// </summary>
+internal sealed class ScriptedPlayer(IEnumerable<string> lines)
+{
+    private const int PatienceInFrames = 1200;
+
+    // Without a graphics card a frame takes long to draw, and most of a script is waiting.
+    private const int FramesPerDraw = 10;
+
+    public void Play(EngineLoop loop, GameWindow window, EmbeddedPlatform platform)
+    {
+        foreach (string line in lines.Select(line => line.Trim()).Where(line => line is not ("" or ['#', ..])))
+        {
+            switch (line.Split(' ', 2))
+            {
+                case ["frames", var count]:
+                    for (int left = CommandLine.PositiveNumber(count); left > 0; left--)
+                        Step();
+                    continue;
+                case ["see", var text]:
+                    StepUntil(() => Shows(loop.Ui, text), line);
+                    continue;
+                case ["screenshot", var file]:
+                    if (!window.SaveScreenshot(Path.Combine(loop.App.DataFolder, file)))
+                        throw new IOException($"The script stopped at '{line}'.");
+                    continue;
+                case ["click", var name]:
+                    StepUntil(() => loop.World.FindByName(name)?.Find<Control>() is { } control && loop.Ui.CanReach(control), line);
+                    loop.Input.ReportClick(Placement.Of(loop.World.FindByName(name)!).Bounds.Center);
+                    break;
+                case ["type", var text]:
+                    loop.Input.ReportText(text);
+                    break;
+                case ["key", var name] when Enum.GetNames<Key>().Contains(name):
+                    loop.Input.ReportTap(Enum.Parse<Key>(name));
+                    break;
+                default:
+                    throw new UsageException($"'{line}' is not a script step.");
+            }
+
+            // The frame in which the game gets the input.
+            Step();
+        }
+
+        void Step()
+        {
+            platform.Database.WaitUntilIdle();
+            loop.Step();
+            if (loop.Clock.FrameCount % FramesPerDraw == 0)
+                window.Present();
+        }
+
+        void StepUntil(Func<bool> condition, string step)
+        {
+            for (int frame = 0; !condition(); frame++)
+            {
+                if (frame == PatienceInFrames)
+                    throw new TimeoutException($"The script waited in vain at '{step}', in {loop.Scenes.ActiveName}.");
+                Step();
+            }
+        }
+    }
+
+    private static bool Shows(UiSystem ui, string text) => ui.LayOut().ToArray().Any(placed =>
+        placed.Graphic is UiText label
+        && label.Text.Contains(text, StringComparison.Ordinal)
+        && placed.Clip.Contains(placed.Placement.Bounds.Center));
+}
