@@ -1,5 +1,4 @@
 using System.Text;
-using SeaFishing.Engine.Ui;
 
 namespace SeaFishing.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using SeaFishing.Engine.Ui;
-
 namespace SeaFishing.Engine.Tests;
 
 public sealed class WidgetTests : EngineTest

@@ -1,5 +1,3 @@
-using SeaFishing.Engine.Ui;
-
 namespace SeaFishing.Testing;
 
 /// <summary>Input as a player gives it: through the pointer and the keyboard, so a covered or hidden control is not reached.</summary>

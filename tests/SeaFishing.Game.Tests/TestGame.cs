@@ -1,0 +1,173 @@
+using SeaFishing.Game.Scenes;
+using SeaFishing.Platform;
+using SeaFishing.Platform.CloudDb;
+using SeaFishing.Platform.CloudDb.Embedded;
+
+namespace SeaFishing.Game.Tests;
+
+/// <summary>The whole game without a window: the real scenes on the real embedded services, in a temporary data folder.</summary>
+internal sealed class TestGame : IDisposable
+{
+    private readonly GameSettings _settings;
+    private readonly RuntimePlatform _runtime;
+
+    /// <summary>Opens the first scene. No frame has run yet.</summary>
+    public TestGame(GameSettings? settings = null, RuntimePlatform runtime = RuntimePlatform.Desktop)
+    {
+        (_settings, _runtime) = (settings ?? new GameSettings(), runtime);
+        Start();
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    public LogCapture Log { get; } = new();
+
+    public EngineLoop Loop { get; private set; } = null!;
+
+    public EmbeddedPlatform Platform { get; private set; } = null!;
+
+    public FaultInjector Faults => Platform.Database.Faults;
+
+    public string AccountId => Loop.App.IsEditor ? _settings.EditorAccountId : new PlatformSettings().Account.Id;
+
+    /// <summary>The player's stored record, as an operator sees it.</summary>
+    public DbReference Record => Node($"UserInformation/{AccountId}/data");
+
+    public string Status => Loop.World.FindFirst<GoogleManager>()!._stateText.Text;
+
+    public bool IsReadyToStart => IsReachable("Start button");
+
+    public static UserData User => DBManager.INSTANCE.GetUserData();
+
+    /// <summary>A new player who has just come through the nickname panel.</summary>
+    public static TestGame WithNewPlayer()
+    {
+        var game = new TestGame();
+        game.OpenNicknamePanel();
+        game.ChooseNickname("mina");
+        game.Until(() => game.IsReadyToStart);
+        return game;
+    }
+
+    public static TestGame InOfflineLobby()
+    {
+        var game = new TestGame(new GameSettings { IsOffline = true });
+        game.SkipLogo();
+        game.Step();
+        return game;
+    }
+
+    public static Snapshot Read(DbReference node) => Outcome.WaitFor<Outcome<Snapshot>>(node.Read).Value;
+
+    public DbReference Node(string path) => Platform.Database.Operator.Child(path);
+
+    /// <summary>Quits, and starts again on the same data folder.</summary>
+    public void Restart()
+    {
+        Quit();
+        Start();
+    }
+
+    /// <summary>Restarts and lets the stored record load.</summary>
+    public void Reload()
+    {
+        Restart();
+        SkipLogo();
+        Until(() => IsReadyToStart);
+    }
+
+    /// <summary>One frame. The database has answered everything asked before it, so no test depends on a thread's timing.</summary>
+    public void Step()
+    {
+        Platform.Database.WaitUntilIdle();
+        Loop.Step();
+    }
+
+    public void Run(float seconds)
+    {
+        double end = Loop.Clock.RealTime + seconds - 0.001;
+        Until(() => Loop.Clock.RealTime >= end);
+    }
+
+    /// <returns>The seconds it took.</returns>
+    public double Until(Func<bool> condition)
+    {
+        double start = Loop.Clock.RealTime;
+        while (!condition())
+        {
+            Assert.True(Loop.Clock.RealTime - start < 30, $"Waited in vain in {Loop.Scenes.ActiveName}.");
+            Step();
+        }
+
+        return Loop.Clock.RealTime - start;
+    }
+
+    public void SkipLogo()
+    {
+        LogoVideoControl.INSTANCE._logoVideo.Frame = LogoVideoControl.LastFrame;
+        Step();
+    }
+
+    public bool IsReachable(string control) => Loop.World.FindByName(control)?.Find<Control>() is { } found && Loop.Ui.CanReach(found);
+
+    /// <summary>Waits until a player could click the control, and does.</summary>
+    public void Click(string control)
+    {
+        Until(() => IsReachable(control));
+        Loop.Click(Loop.World.FindByName(control)!);
+    }
+
+    public void OpenNicknamePanel()
+    {
+        SkipLogo();
+        Until(() => IsReachable("Nickname field"));
+    }
+
+    public void CheckNickname(string name)
+    {
+        CreateNicknameUI.INSTANCE!._nicknameInput.Value = "";
+        Click("Nickname field");
+        Loop.Type(name);
+        Click("Check button");
+        Step();
+    }
+
+    public void ChooseNickname(string name)
+    {
+        CheckNickname(name);
+        Click("Next button");
+        Click("Next button");
+    }
+
+    /// <summary>The requests that an action sends, each as "path=json …" with the record's own path left out.</summary>
+    public string[] RequestsOf(Action action)
+    {
+        Faults.StartRecording();
+        action();
+        return [.. Faults.Recorded.Select(request => request.Operation == DbOperation.Read
+            ? $"read {request.Path}"
+            : string.Join(' ', request.Changes.Select(change => $"{change.Path}={change.Json}")))
+            .Select(text => text.Replace($"UserInformation/{AccountId}/data/", "", StringComparison.Ordinal).Replace('"', '\''))];
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Log.Dispose();
+        Folder.Dispose();
+    }
+
+    private void Start()
+    {
+        Loop = new EngineLoop(new Application { DataFolder = Folder.Root, Platform = _runtime });
+        Loop.Random.Seed(1);
+        Platform = new EmbeddedPlatform(Loop, new PlatformSettings());
+        GameScenes.Start(Loop, Platform.Services, _settings);
+    }
+
+    private void Quit()
+    {
+        Platform.Dispose();
+        Loop.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using static SeaFishing.Smoke.Tests.Picture;
+
+namespace SeaFishing.Smoke.Tests;
+
+/// <summary>The real program in a real window, on a virtual display where there is Xvfb.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const string Xvfb = "/usr/bin/xvfb-run";
+
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("800x900")]
+    public async Task The_gallery_shows_Korean_text_widgets_and_solids_in_a_window_of_any_shape(string size)
+    {
+        string log = await Play("--scene", "Gallery", "--size", size, "--font", "/no/such.ttf", "--screenshot-after", "10");
+
+        using var gallery = new Picture(_data.PathOf("screenshot.png"));
+        Assert.Contains("/no/such.ttf is not a readable font", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("No Korean font", log, StringComparison.Ordinal);
+        Assert.InRange(gallery.Share(IsDark, 110, 95, 150, 56), 0.1, 0.5);
+        Assert.InRange(gallery.Share(IsRed, 275, 95, 150, 56), 0.1, 0.5);
+        Assert.InRange(gallery.Share(IsBlue, 120, 210, 380, 12), 0.95, 1);
+        Assert.InRange(gallery.Share(IsBlue, 600, 210, 120, 12), 0, 0);
+        Assert.InRange(gallery.Share(IsOrange, 90, 390, 660, 60), 0.8, 0.99);
+
+        // The red box stands at +x, which must come out on the player's right.
+        Assert.InRange(gallery.Share(IsRed, 1500, 600, 100, 90), 0.95, 1);
+        Assert.InRange(gallery.Share(IsBlue, 850, 20, 700, 120), 0.95, 1);
+    }
+
+    [Fact]
+    public async Task A_new_player_reaches_the_lobby_and_drives_the_rod_and_is_known_at_the_next_start()
+    {
+        await PlayScript("""
+            frames 200
+            screenshot logo.png
+            click Nickname field
+            type 강태공Kim
+            click Check button
+            see 사용 가능한 이름입니다.
+            screenshot nickname.png
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            see Please wait...
+            click Bluetooth button
+            click Scan button
+            click Main slot 0
+            click Reel slot 0
+            frames 120
+            click Test button
+            click Motor test 90 · 90
+            screenshot devices.png
+            """);
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            see 강태공kim
+            see 200,000
+            screenshot lobby.png
+            """);
+
+        using Picture logo = Shot("logo"), nickname = Shot("nickname"), devices = Shot("devices"), lobby = Shot("lobby");
+        Assert.InRange(logo.Share(IsWhite, 680, 640, 560, 140), 0.15, 0.5);
+        Assert.InRange(nickname.Share(IsGreen, 760, 596, 400, 40), 0.05, 0.5);
+        Assert.InRange(devices.Share(IsGreen, 850, 280, 64, 64), 0.1, 0.6);
+        Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
+        Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
+        Assert.InRange(lobby.Share(IsWhite, 126, 56, 190, 40), 0.05, 0.5);
+        Assert.InRange(lobby.Share(IsBlue, 700, 900, 600, 160), 0.9, 1);
+    }
+
+    private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
+
+    private async Task PlayScript(string script)
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), script);
+        await Play("--script", _data.PathOf("script.txt"));
+    }
+
+    /// <returns>The developer log.</returns>
+    private async Task<string> Play(params string[] arguments)
+    {
+        string[] display = File.Exists(Xvfb) ? [Xvfb, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"] : [];
+        string[] command = [.. display, "dotnet", Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, .. arguments];
+        using Process game = Process.Start(
+            new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        using CancellationTokenRegistration kill = patience.Token.Register(() => game.Kill(entireProcessTree: true));
+
+        // Some versions of xvfb-run fold the error stream into the output.
+        string log = string.Concat(await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync()));
+        await game.WaitForExitAsync();
+        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode}:\n{log}");
+        return log;
+    }
+}
