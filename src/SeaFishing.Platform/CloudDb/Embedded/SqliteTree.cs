@@ -112,6 +112,8 @@ internal sealed class SqliteTree : IDisposable
         if (Command("PRAGMA quick_check(1)").ExecuteScalar() is string verdict and not "ok")
             throw new SqliteException(verdict, Corrupt);
 
+        // Every write logs whole pages, and most writes are one short row.
+        Command("PRAGMA page_size = 1024").ExecuteNonQuery();
         Command("PRAGMA journal_mode = WAL").ExecuteNonQuery();
         Command(syncsEveryWrite ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL").ExecuteNonQuery();
         InTransaction(() =>
