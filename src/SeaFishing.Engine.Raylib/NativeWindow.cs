@@ -6,16 +6,12 @@ namespace SeaFishing.Engine.Raylib;
 /// <summary>Opens the operating system's window and keeps it in line with the game's screen settings.</summary>
 internal sealed unsafe class NativeWindow : IDisposable
 {
-    private readonly SleepGuard _sleepGuard = new();
+    private readonly DisplayConnection _display = new();
     private (int Width, int Height) _size;
     private bool _fullScreen;
 
     public NativeWindow(WindowOptions options, ScreenSettings screen)
     {
-        // Raylib does not survive failing to open its window, so the commonest cause is caught beforehand.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new IOException("There is no display (DISPLAY is not set). Start the game from a desktop session or under xvfb-run.");
-
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetTraceLogCallback(&ForwardLog);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.ForPlayer ? ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint : 0));
@@ -46,13 +42,13 @@ internal sealed unsafe class NativeWindow : IDisposable
         }
 
         if (screen.NeverSleep)
-            _sleepGuard.KeepAwake();
+            _display.KeepAwake();
     }
 
     public void Dispose()
     {
-        _sleepGuard.Dispose();
         CloseWindow();
+        _display.Dispose();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -2,15 +2,25 @@ using System.Runtime.InteropServices;
 
 namespace SeaFishing.Engine.Raylib;
 
-/// <summary>Keeps the screen awake: a player who fishes with the rod and reel touches no key for minutes.</summary>
-internal sealed partial class SleepGuard : IDisposable
+/// <summary>The little that the game needs of the desktop beyond raylib.</summary>
+internal sealed partial class DisplayConnection : IDisposable
 {
+    private const string X11 = "libX11.so.6";
     private const long IntervalMilliseconds = 20_000;
     private const uint DisplayRequired = 2;
 
-    private nint _display;
+    private readonly nint _display;
     private long _nextReset;
 
+    /// <summary>Raylib does not survive failing to open its window, so the commonest cause is found out beforehand.</summary>
+    /// <exception cref="IOException">There is no display.</exception>
+    public DisplayConnection()
+    {
+        if (OperatingSystem.IsLinux() && (!NativeLibrary.TryLoad(X11, out _) || (_display = XOpenDisplay(0)) == 0))
+            throw new IOException("There is no X display to open the window on. Start the game on a desktop or under xvfb-run.");
+    }
+
+    /// <summary>A player who fishes with the rod and reel touches no key for minutes.</summary>
     public void KeepAwake()
     {
         if (Environment.TickCount64 < _nextReset)
@@ -21,7 +31,7 @@ internal sealed partial class SleepGuard : IDisposable
         {
             _ = SetThreadExecutionState(DisplayRequired);
         }
-        else if (OperatingSystem.IsLinux() && (_display != 0 || (_display = XOpenDisplay(0)) != 0))
+        else if (_display != 0)
         {
             _ = XResetScreenSaver(_display);
             _ = XFlush(_display);
@@ -37,15 +47,15 @@ internal sealed partial class SleepGuard : IDisposable
     [LibraryImport("kernel32.dll")]
     private static partial uint SetThreadExecutionState(uint flags);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial int XResetScreenSaver(nint display);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial int XFlush(nint display);
 
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
 }
