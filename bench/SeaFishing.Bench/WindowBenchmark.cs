@@ -35,9 +35,16 @@ public class WindowBenchmark
 
         GameObject screen = Canvas.Create("Screen");
         for (int i = 0; i < 200; i++)
-            screen.Rect("Widget", new(96f * (i % 20), 40f * (i / 20)), new(88f, 34f), Anchor.BottomLeft).Image(Palette.Shade, Widgets.Rounded);
+        {
+            screen.Rect("Widget", new(96f * (i % 20), 40f * (i / 20)), new(88f, 34f), Anchor.BottomLeft)
+                .Image(Palette.Shade, Widgets.Rounded);
+        }
+
         for (int i = 0; i < 40; i++)
-            screen.Rect("Label", new(380f * (i % 5), -40f * (i / 5)), new(370f, 36f), Anchor.TopLeft).Label("정동진 감성돔 35.20cm", 30f, Rgba.White);
+        {
+            screen.Rect("Label", new(380f * (i % 5), -40f * (i / 5)), new(370f, 36f), Anchor.TopLeft)
+                .Label("정동진 감성돔 35.20cm", 30f, Rgba.White);
+        }
     }
 
     [GlobalCleanup]

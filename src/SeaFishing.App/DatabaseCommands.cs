@@ -19,7 +19,8 @@ internal static class DatabaseCommands
           db import FILE              replace the whole tree; the old one is exported beside the database first
         """;
 
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static void Run(string[] command, AppSettings settings, TextWriter output)
     {

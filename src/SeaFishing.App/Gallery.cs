@@ -53,7 +53,8 @@ internal static class Gallery
         foreach ((int index, Item item) in items.Index())
         {
             (int row, int column) = Math.DivRem(index, PerRow);
-            view.Content.Rect(item.korName, new(14f + Pitch * column, -10f - Pitch * row), new(86f), Anchor.TopLeft).Image(Rgba.White, item.itemImage);
+            view.Content.Rect(item.korName, new(14f + Pitch * column, -10f - Pitch * row), new(86f), Anchor.TopLeft)
+                .Image(Rgba.White, item.itemImage);
             view.ContentHeight = 20f + Pitch * (row + 1);
         }
     }

@@ -29,7 +29,10 @@ internal static class Quads
     /// <summary>Draws what was sent so far. Any change of clipping, depth or matrices has to come after this.</summary>
     public static void Flush() => Rlgl.DrawRenderBatchActive();
 
-    /// <summary>Draws flat from here on, with (0, 0) at the bottom left of the viewport and <paramref name="size"/> at its top right.</summary>
+    /// <summary>
+    /// Draws flat from here on, with (0, 0) at the bottom left of the viewport and <paramref name="size"/> at its top
+    /// right.
+    /// </summary>
     public static void UseFlatView(Vector2 size)
     {
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, size.X, 0, size.Y, -1, 1));

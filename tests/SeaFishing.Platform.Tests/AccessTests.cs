@@ -103,8 +103,9 @@ public sealed class AccessTests : DatabaseTest
 
         Assert.Equal((Mina.Id, "mina@example.com"), (account.Id, account.Email));
         Assert.False(log.Mentions("example.com") || log.Mentions(services.IdToken[^20..]));
+        string secret = Folder.PathOf(TokenAuthority.SecretFileName);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folder.PathOf(TokenAuthority.SecretFileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(secret));
     }
 
     private static string WithIds(string text) =>

@@ -40,9 +40,9 @@ public sealed class DurabilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public void A_damaged_file_is_reported_and_kept_beside_a_new_one(int damageFrom)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_file_is_reported_and_kept_beside_a_new_one(bool headerIsSound)
     {
         using var log = new LogCapture();
         string file = _folder.PathOf(EmbeddedDatabase.FileName);
@@ -52,7 +52,7 @@ public sealed class DurabilityTests : IDisposable
         foreach (byte garbage in "XY"u8)
         {
             byte[] damaged = File.ReadAllBytes(file);
-            damaged.AsSpan(damageFrom).Fill(garbage);
+            damaged.AsSpan(headerIsSound ? damaged.Length / 2 : 0).Fill(garbage);
             File.WriteAllBytes(file, damaged);
 
             Snapshot tree = Reopen(out string? movedTo);

@@ -2,7 +2,8 @@ namespace SeaFishing.Platform.Tests;
 
 public sealed class TreeTests : DatabaseTest
 {
-    public static TheoryData<string> BadKeys => ["abc/x", "a.b", "", "a#", "$a", "a[0]", "tab\t", "del\u007f", new('k', 1024), new('가', 257)];
+    public static TheoryData<string> BadKeys =>
+        ["abc/x", "a.b", "", "a#", "$a", "a[0]", "tab\t", "del\u007f", new('k', 1024), new('가', 257)];
 
     [Theory]
     [InlineData("/a/b/", "5", "{'a':{'b':5,'c':2},'a0':3}")]

@@ -88,7 +88,8 @@ public sealed class WindowTests : IDisposable
     private async Task<string> Play(params string[] arguments)
     {
         string[] display = File.Exists(Xvfb) ? [Xvfb, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"] : [];
-        string[] command = [.. display, "dotnet", Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, .. arguments];
+        string[] command =
+            [.. display, "dotnet", Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, .. arguments];
         using Process game = Process.Start(
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));

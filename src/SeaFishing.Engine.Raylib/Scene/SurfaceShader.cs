@@ -23,7 +23,12 @@ internal sealed class SurfaceShader : IDisposable
         for (int i = 0; i < LightCount; i++)
         {
             Light? light = i < lights.Count ? lights[i] : null;
-            places[i] = light is null ? Vector4.UnitY : new(light.Range > 0f ? light.Transform.Position : -light.Transform.Forward, light.Range);
+            places[i] = light switch
+            {
+                null => Vector4.UnitY,
+                { Range: > 0f } => new Vector4(light.Transform.Position, light.Range),
+                _ => new Vector4(-light.Transform.Forward, 0f),
+            };
             colors[i] = light is null ? Vector4.Zero : light.Color.Premultiplied() * light.Intensity;
         }
 
@@ -42,7 +47,8 @@ internal sealed class SurfaceShader : IDisposable
     {
         Program program = surface.Ripple > 0f ? _water : _plain;
         Rgba color = surface.Color;
-        program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), new Vector4(surface.Gloss, surface.Glow, surface.Ripple, 0f));
+        var finish = new Vector4(surface.Gloss, surface.Glow, surface.Ripple, 0f);
+        program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), finish);
         DrawMesh(mesh, program.Material, Matrix4x4.Transpose(toWorld));
     }
 

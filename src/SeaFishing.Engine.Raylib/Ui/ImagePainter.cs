@@ -57,7 +57,8 @@ internal sealed class ImagePainter : IDisposable
         const float Eighth = 0.125f;
         for (float from = 0f; from < amount; from += Eighth)
         {
-            foreach (Vector2 share in (ReadOnlySpan<Vector2>)[Anchor.Center, Rim(from), Rim(MathF.Min(from + Eighth, amount)), Anchor.Center])
+            float to = MathF.Min(from + Eighth, amount);
+            foreach (Vector2 share in (ReadOnlySpan<Vector2>)[Anchor.Center, Rim(from), Rim(to), Anchor.Center])
                 Corner(placement.ToCanvas, share * placement.Size, share);
         }
 

@@ -61,6 +61,7 @@ internal sealed class UiRenderer(FontFace? font) : IDisposable
     private void DrawFocusRing(Placement control)
     {
         var margin = new Vector2(FocusMargin);
-        _images.Draw(FocusRing, new Placement(control.Size + 2f * margin, Matrix3x2.CreateTranslation(-margin) * control.ToCanvas), Rgba.White);
+        var around = new Placement(control.Size + 2f * margin, Matrix3x2.CreateTranslation(-margin) * control.ToCanvas);
+        _images.Draw(FocusRing, around, Rgba.White);
     }
 }

@@ -1,6 +1,9 @@
 namespace SeaFishing.Engine.Audio;
 
-/// <summary>Mixes the playing sources into samples: the update thread calls <see cref="Follow"/>, the device's thread <see cref="Mix"/>.</summary>
+/// <summary>
+/// Mixes the playing sources into samples: the update thread calls <see cref="Follow"/>, the device's thread <see
+/// cref="Mix"/>.
+/// </summary>
 public sealed class AudioMixer
 {
     private readonly Lock _gate = new();

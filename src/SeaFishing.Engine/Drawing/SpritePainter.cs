@@ -15,20 +15,22 @@ public sealed class SpritePainter
 
     public SpritePainter Circle(Vector2 center, float radius, Rgba color) => Ellipse(center, new Vector2(radius), color);
 
-    public SpritePainter Ellipse(Vector2 center, Vector2 radii, Rgba color) => Shape(new Box(center - radii, center + radii), color, point =>
-    {
-        float level = ((point - center) / radii).Length();
-        float slope = ((point - center) / (radii * radii)).Length();
-        return slope == 0f ? -1f : level * (level - 1f) / slope;
-    });
+    public SpritePainter Ellipse(Vector2 center, Vector2 radii, Rgba color) =>
+        Shape(new Box(center - radii, center + radii), color, point =>
+        {
+            float level = ((point - center) / radii).Length();
+            float slope = ((point - center) / (radii * radii)).Length();
+            return slope == 0f ? -1f : level * (level - 1f) / slope;
+        });
 
     /// <summary>A rectangle with round corners: filled, or only its outline when <paramref name="stroke"/> is above 0.</summary>
-    public SpritePainter RoundedBox(Vector2 min, Vector2 max, float radius, Rgba color, float stroke = 0f) => Shape(new Box(min, max), color, point =>
-    {
-        Vector2 corner = Vector2.Abs(point - (min + max) / 2f) - (max - min) / 2f + new Vector2(radius);
-        float distance = Vector2.Max(corner, Vector2.Zero).Length() + MathF.Min(MathF.Max(corner.X, corner.Y), 0f) - radius;
-        return stroke > 0f ? MathF.Abs(distance + stroke / 2f) - stroke / 2f : distance;
-    });
+    public SpritePainter RoundedBox(Vector2 min, Vector2 max, float radius, Rgba color, float stroke = 0f) =>
+        Shape(new Box(min, max), color, point =>
+        {
+            Vector2 corner = Vector2.Abs(point - (min + max) / 2f) - (max - min) / 2f + new Vector2(radius);
+            float distance = Vector2.Max(corner, Vector2.Zero).Length() + MathF.Min(MathF.Max(corner.X, corner.Y), 0f) - radius;
+            return stroke > 0f ? MathF.Abs(distance + stroke / 2f) - stroke / 2f : distance;
+        });
 
     /// <summary>A round-ended stroke through the points.</summary>
     public SpritePainter Line(float width, Rgba color, params Vector2[] points) =>

@@ -45,7 +45,11 @@ public sealed class DesktopSensors : ISensorSource
 
         Vector2 tilt = keysCount ? new Vector2(input.Axis("Horizontal"), -input.Axis("Vertical")) * FullTilt : Vector2.Zero;
         float step = TiltPerSecond * frameTime;
-        Acceleration = Acceleration with { X = Blend.Towards(Acceleration.X, tilt.X, step), Y = Blend.Towards(Acceleration.Y, tilt.Y, step) };
+        Acceleration = Acceleration with
+        {
+            X = Blend.Towards(Acceleration.X, tilt.X, step),
+            Y = Blend.Towards(Acceleration.Y, tilt.Y, step),
+        };
     }
 
     /// <returns>1 for a flick upwards, -1 for one downwards, else 0.</returns>

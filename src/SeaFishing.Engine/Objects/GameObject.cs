@@ -65,7 +65,10 @@ public sealed class GameObject : ISceneObject
     /// <summary>Every object below this one, parents before their children.</summary>
     public IEnumerable<GameObject> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
 
-    /// <summary>Attaches a component. A behaviour's creation step runs at once, or when the scene or template being built is whole.</summary>
+    /// <summary>
+    /// Attaches a component. A behaviour's creation step runs at once, or when the scene or template being built is
+    /// whole.
+    /// </summary>
     public T Add<T>(T component)
         where T : Component
     {

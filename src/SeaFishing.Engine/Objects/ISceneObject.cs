@@ -5,7 +5,9 @@ namespace SeaFishing.Engine;
 /// <summary>Something that lives in a scene, so a reference to it can outlast it.</summary>
 public interface ISceneObject
 {
-    /// <summary>False once it was destroyed or its scene has ended. Using it after that is harmless and has no effect on the game.</summary>
+    /// <summary>
+    /// False once it was destroyed or its scene has ended. Using it after that is harmless and has no effect on the game.
+    /// </summary>
     bool IsAlive { get; }
 }
 

@@ -71,7 +71,10 @@ public sealed class Transform : ISceneObject
         return Unscale(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation)), LocalScale);
     }
 
-    /// <summary>Turns the object upright with its +z towards a point of the world. Its own position names no direction and is ignored.</summary>
+    /// <summary>
+    /// Turns the object upright with its +z towards a point of the world. Its own position names no direction and is
+    /// ignored.
+    /// </summary>
     public void LookAt(Vector3 point)
     {
         Vector3 direction = point - Position;
@@ -84,7 +87,8 @@ public sealed class Transform : ISceneObject
         LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.AroundAxis(axis, degrees));
 
     /// <summary>Turns the object, in place, about an axis of the world.</summary>
-    public void RotateInWorld(Vector3 axis, float degrees) => Rotation = Quaternion.Normalize(Rotations.AroundAxis(axis, degrees) * Rotation);
+    public void RotateInWorld(Vector3 axis, float degrees) =>
+        Rotation = Quaternion.Normalize(Rotations.AroundAxis(axis, degrees) * Rotation);
 
     private static Vector3 Unscale(Vector3 value, Vector3 scale) => new(
         scale.X == 0f ? 0f : value.X / scale.X,

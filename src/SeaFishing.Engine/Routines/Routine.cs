@@ -21,7 +21,10 @@ public sealed class Routine
 
     public bool IsRunning => !_ended && _epoch == _owner.RoutineEpoch;
 
-    /// <summary>Drops the remaining steps. Harmless once the routine has ended; a routine that stops itself finishes its current step.</summary>
+    /// <summary>
+    /// Drops the remaining steps. Harmless once the routine has ended; a routine that stops itself finishes its current
+    /// step.
+    /// </summary>
     public void Stop() => _ended = true;
 
     internal void ResumeIfDue(FrameClock clock)

@@ -1,6 +1,8 @@
 namespace SeaFishing.Engine.Ui;
 
-/// <summary>Something drawn in a widget's rectangle. All widgets are made of images and texts, which is all a backend has to draw.</summary>
+/// <summary>
+/// Something drawn in a widget's rectangle. All widgets are made of images and texts, which is all a backend has to draw.
+/// </summary>
 public abstract class Graphic : Component
 {
     public Rgba Color { get; set; } = Rgba.White;

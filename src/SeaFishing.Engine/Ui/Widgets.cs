@@ -29,9 +29,13 @@ public static class Widgets
         .RoundedBox(Vector2.Zero, new(64f, 58f), 22f, Rgba.White))
     { Border = 28 };
 
-    private static Sprite DownArrow { get; } = new(64, 64, paint => paint.Line(9f, Rgba.White, new(14f, 24f), new(32f, 42f), new(50f, 24f)));
+    private static Sprite DownArrow { get; } =
+        new(64, 64, paint => paint.Line(9f, Rgba.White, new(14f, 24f), new(32f, 42f), new(50f, 24f)));
 
-    /// <summary>A child of fixed size whose own <paramref name="anchor"/> point lies at an offset from the parent's; the centre by default.</summary>
+    /// <summary>
+    /// A child of fixed size whose own <paramref name="anchor"/> point lies at an offset from the parent's; the centre by
+    /// default.
+    /// </summary>
     public static GameObject Rect(this GameObject parent, string name, Vector2 offset, Vector2 size, Vector2? anchor = null)
     {
         Vector2 point = anchor ?? Anchor.Center;

@@ -59,7 +59,8 @@ public static class ItemPictures
             eItemType.Sinker => paint
                 .Arc(new(64f, 24f), 10f, 0f, 360f, 5f, Steel)
                 .Ellipse(new(64f, 76f), new(16f + 4f * item.Index, 42f), color).Line(5f, Shine, new(57f, 56f), new(55f, 80f)),
-            eItemType.Pastebait => paint.Circle(new(42f, 82f), 28f, dark).Circle(new(88f, 84f), 26f, dark).Circle(new(64f, 56f), 32f, color),
+            eItemType.Pastebait =>
+                paint.Circle(new(42f, 82f), 28f, dark).Circle(new(88f, 84f), 26f, dark).Circle(new(64f, 56f), 32f, color),
             eItemType.BaitBox or eItemType.Pass => Pictures.DrawFish(
                 paint.RoundedBox(new(8f, 28f), new(120f, 104f), 12f, color)
                     .RoundedBox(new(8f, 22f), item.Type == eItemType.Pass ? new(26f, 110f) : new(120f, 44f), 8f, dark),

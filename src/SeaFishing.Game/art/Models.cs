@@ -54,7 +54,10 @@ public static class Models
     {
         Rgba wood = Rgba.Hex(0xB98552);
         for (int plank = 0; plank < planks; plank++)
-            pier.Solid(Primitive.Box, new(wood.Shaded(0.9f + 0.05f * (plank * 7 % 4))), new(0f, -0.06f, 0.5f * plank), new(3f, 0.12f, 0.46f));
+        {
+            var weathered = new SurfaceMaterial(wood.Shaded(0.9f + 0.05f * (plank * 7 % 4)));
+            pier.Solid(Primitive.Box, weathered, new(0f, -0.06f, 0.5f * plank), new(3f, 0.12f, 0.46f));
+        }
 
         for (int plank = planks - 1; plank >= 0; plank -= 5)
         {

@@ -46,6 +46,7 @@ public static class Pictures
 
     private static Vector2[] WaveLine(float from, float to, float y) =>
     [
-        .. Enumerable.Range(0, 41).Select(step => float.Lerp(from, to, step / 40f)).Select(x => new Vector2(x, y + 13f * MathF.Sin(x / 21f))),
+        .. Enumerable.Range(0, 41).Select(step => float.Lerp(from, to, step / 40f))
+            .Select(x => new Vector2(x, y + 13f * MathF.Sin(x / 21f))),
     ];
 }

@@ -10,6 +10,8 @@ internal sealed record Tune(int tempo, int root, bool minor, Voice voice, bool d
 
     private static readonly int[] MajorScale = [0, 2, 4, 5, 7, 9, 11];
     private static readonly int[] MinorScale = [0, 2, 3, 5, 7, 8, 10];
+    private static readonly Tone Kick = new(Voice.Sine, 130f, at: 0f, 0.12f, 0.22f, toHz: 45f);
+    private static readonly Tone Brush = new(Voice.Noise, 7000f, at: 0f, 0.07f, 0.1f);
 
     public float Seconds => chords.Length * QuaversPerBar * Quaver;
 
@@ -42,7 +44,7 @@ internal sealed record Tune(int tempo, int root, bool minor, Voice voice, bool d
             // The chord's fifth and third, in turn, between the beats.
             yield return new Tone(Voice.Pluck, Pitch(chord + (beat % 2 == 0 ? 4 : 2), octave: -1), at + Quaver, 2.5f * Quaver, 0.1f);
             if (drums)
-                yield return beat % 2 == 0 ? new Tone(Voice.Sine, 130f, at, 0.12f, 0.22f, 45f) : new Tone(Voice.Noise, 7000f, at, 0.07f, 0.1f);
+                yield return (beat % 2 == 0 ? Kick : Brush) with { at = at };
         }
     }
 

@@ -37,7 +37,7 @@ public sealed partial class BLETotal
         {
             Connect(Reel);
         }
-        else if (bleControl?.bluetoothReel[index].Address == Reel.ConnectedId)
+        else if (bleControl?.bluetoothReel[index].Address == _connectedIDReel)
         {
             disconnectReel(address =>
             {

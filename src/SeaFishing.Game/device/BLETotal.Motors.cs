@@ -33,7 +33,7 @@ public sealed partial class BLETotal
     /// <summary>Writes to the main unit; without one, nothing is sent.</summary>
     public void SendBytes(byte[] data)
     {
-        if (Main.ConnectedId is { } address)
+        if (_connectedIDMain is { } address)
             central.Write(address, FullUUID(_serviceUUID), FullUUID(_writeCharacteristicUUID), data);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class BLETotal
 
     private void OnStatusPacket(string address, string characteristic, byte[] packet)
     {
-        if (address != Main.ConnectedId || !_isInGame_Main || packet is not [_, _, var status, ..])
+        if (address != _connectedIDMain || !_isInGame_Main || packet is not [_, _, var status, ..])
             return;
 
         if (status == StatusOk)

@@ -75,7 +75,7 @@ public sealed partial class BLETotal
 
     private void OnReelPacket(string address, string characteristic, byte[] packet)
     {
-        if (address != Reel.ConnectedId || !_isInGame_Reel || ReelBlueToothData.Parse(packet) is not { } data)
+        if (address != _connectedIDReel || !_isInGame_Reel || ReelBlueToothData.Parse(packet) is not { } data)
             return;
 
         _reelData = data;

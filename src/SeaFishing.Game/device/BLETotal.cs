@@ -24,6 +24,10 @@ public sealed partial class BLETotal(IBleCentral central) : Behaviour
     // Registered by the components of a fishing scene.
     public GameManager? gameMgr { get => field.OrNull(); set; }
 
+    public InGameUIManager? inGameUIMgr { get => field.OrNull(); set; }
+
+    public NeedleControl? needleControl { get => field.OrNull(); set; }
+
     public Reeling? reeling { get => field.OrNull(); set; }
 
     public FishControl? fishControl { get => field.OrNull(); set; }
@@ -40,6 +44,10 @@ public sealed partial class BLETotal(IBleCentral central) : Behaviour
     public bool ConnectedMain => Main.IsConnected;
 
     public bool ConnectedReel => Reel.IsConnected;
+
+    public string? _connectedIDMain => Main.ConnectedId;
+
+    public string? _connectedIDReel => Reel.ConnectedId;
 
     /// <summary>Widens a four-character id to the Nordic UART Service's full form.</summary>
     public static string FullUUID(string id) => $"6E40{id}-B5A3-F393-E0A9-E50E24DCCA9E";

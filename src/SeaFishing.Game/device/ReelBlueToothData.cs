@@ -36,7 +36,9 @@ public sealed record ReelBlueToothData(int Xa = 0, int Ya = 0, int Za = 0, int X
                     return null;
             }
 
-            return reader.Read() ? null : new ReelBlueToothData(values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
+            return reader.Read()
+                ? null
+                : new ReelBlueToothData(values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

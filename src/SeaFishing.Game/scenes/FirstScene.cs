@@ -17,7 +17,8 @@ internal static class FirstScene
     {
         BuildAudio();
         GameObject.Create(nameof(DataManager)).Add(new DataManager { _isNoneLoginVersion = settings.IsOffline });
-        GameObject.Create(nameof(DBManager)).Add(new DBManager(services.Database, settings.EditorAccountId) { _isTest = settings.IsEditorTest });
+        GameObject.Create(nameof(DBManager))
+            .Add(new DBManager(services.Database, settings.EditorAccountId) { _isTest = settings.IsEditorTest });
         GameObject.Create(nameof(PassManager)).Add<PassManager>();
         GameObject.Create(nameof(ItemData)).Add(ItemData.FromContent());
         GameObject.Create(nameof(StartScene)).Add<StartScene>();

@@ -37,7 +37,7 @@ internal static class LobbyScene
     {
         GameObject plate = screen.Rect(name, new(x, -Margin), new(width, BarHeight), Anchor.TopLeft);
         plate.Image(Palette.Shade, Widgets.Rounded);
-        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f).GameObject.Get<UiRect>().Size = new Vector2(60f, 60f * icon.Height / icon.Width);
+        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
         UiText value = plate.Rect("Value", new(96f, 0f), new(width - 120f, BarHeight), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
         value.ReadsMarkup = false;
         return value;

@@ -34,7 +34,7 @@ internal static class SceneKit
         card.Rect("Heading", new(0f, -48f), new(760f, 72f), Anchor.Top).Label(text, 52f, Widgets.Ink);
 
     public static UiImage Icon(this GameObject parent, Sprite sprite, Rgba color, float size, float fromLeft) =>
-        parent.Rect("Icon", new(fromLeft, 2f), new(size), Anchor.Left).Decoration(color, sprite);
+        parent.Rect("Icon", new(fromLeft, 2f), new(size, size * sprite.Height / sprite.Width), Anchor.Left).Decoration(color, sprite);
 
     /// <summary>A pose that makes a button breathe.</summary>
     public static Action<float> Pulse(this GameObject button) =>

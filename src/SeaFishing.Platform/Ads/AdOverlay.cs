@@ -10,7 +10,8 @@ internal sealed class AdOverlay : Behaviour
     private const int Seconds = 3;
     private const int Order = 900;
 
-    private static readonly Sprite Backdrop = new(2, 128, paint => paint.Wash(at => Rgba.Lerp(Rgba.Hex(0x1579B8), Rgba.Hex(0x06223F), at.Y / 128f)));
+    private static readonly Sprite Backdrop =
+        new(2, 128, paint => paint.Wash(at => Rgba.Lerp(Rgba.Hex(0x1579B8), Rgba.Hex(0x06223F), at.Y / 128f)));
 
     private readonly UiText _countdown;
     private readonly Action _closed;

@@ -55,7 +55,8 @@ public static class DbKey
     }
 
     private static int? AsInteger(string key) =>
-        key is [(>= '0' and <= '9') or '-', ..] && int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
+        key is [(>= '0' and <= '9') or '-', ..]
+            && int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
             ? value
             : null;
 }

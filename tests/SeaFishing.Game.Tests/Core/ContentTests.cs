@@ -26,7 +26,9 @@ public sealed class ContentTests
         Assert.All(lists, list => Assert.Equal(
             Enumerable.Range(0, list.Count).Select(index => (list.Kind, list.Base + index, index)),
             list.Items.Select(item => (item.Type, item.serialNumber, item.Index))));
-        Assert.Equal([15, 22, 32, 33, 34, 36, 50, 52, 53, 54], Catalogue.baitItemDB.Where(bait => bait.typeNum == 1).Select(bait => bait.Index));
+        Assert.Equal(
+            [15, 22, 32, 33, 34, 36, 50, 52, 53, 54],
+            Catalogue.baitItemDB.Where(bait => bait.typeNum == 1).Select(bait => bait.Index));
         Assert.All(Catalogue.rodItemDB.Concat(Catalogue.reelItemDB), tackle => Assert.InRange(tackle.intensive, 1f, 1.5f));
     }
 
@@ -67,7 +69,8 @@ public sealed class ContentTests
     [Fact]
     public void Every_sound_in_use_is_audible_unclipped_and_unlike_the_others()
     {
-        AudioClip[] clips = [.. SoundBank.Music.Concat(SoundBank.Effects).Where(clip => !clip.Name.StartsWith("dontUse", StringComparison.Ordinal))];
+        AudioClip[] clips =
+            [.. SoundBank.Music.Concat(SoundBank.Effects).Where(clip => !clip.Name.StartsWith("dontUse", StringComparison.Ordinal))];
 
         Assert.Equal((15, 56), (SoundBank.Music.Count, SoundBank.Effects.Count));
         Assert.All(clips, clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.1f, 1f));

@@ -152,7 +152,8 @@ public sealed class RecordWriteTests : IDisposable
         Store.UpdateRewardState(new() { ["skywayPassPremiumRewardState/29"] = User.GetCheckSkywayPassPremiumReward()[29] = true });
         User.GetSkywayRankDictionary()[83] = new stRankFishInfo(83, "고등어", 41.07f, 1f / 3f, 0);
         Store.SetRawJsonFirebase("/skywayRank/83", RecordJson.Of(User.GetSkywayRankDictionary()[83]));
-        User.GetThirdAquariumDictionary()[2] = [.. new[] { Mackerel, Mackerel }.Select(fish => fish with { _key = Store.AddAquariumFish(2, fish) })];
+        User.GetThirdAquariumDictionary()[2] =
+            [.. new[] { Mackerel, Mackerel }.Select(fish => fish with { _key = Store.AddAquariumFish(2, fish) })];
         User.CheckAquariumCount();
         User.InitRepresentFish(2, "고등어", 30f, 0.25f, 205, 0, "key");
         Store.UpdateRepresentFish();

@@ -100,7 +100,7 @@ public sealed class ReelTests : DeviceTest
     [InlineData(true, false, true, true)]
     [InlineData(true, true, true, false)]
     [InlineData(false, false, false, false)]
-    public void A_turn_reels_only_with_the_hook_in_the_water_and_pulls_in_only_without_a_bite(bool inWater, bool bite, bool reels, bool pulls)
+    public void A_turn_reels_only_in_the_water_and_pulls_in_only_without_a_bite(bool inWater, bool bite, bool reels, bool pulls)
     {
         (Link.gameMgr!._needleInWater, Link.fishControl!.isBite) = (inWater, bite);
 

@@ -30,7 +30,9 @@ public sealed class UiText : Graphic
     /// <summary>The place in <see cref="Text"/> before which a caret is drawn, or -1 for none.</summary>
     public int CaretIndex { get; set; } = -1;
 
-    /// <summary>Sets the text in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.</summary>
+    /// <summary>
+    /// Sets the text in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.
+    /// </summary>
     public SetText Set(Vector2 size, IFontMetrics font)
     {
         var layout = new TextLayout(Text, FontSize, size, Alignment, Wraps, ReadsMarkup, font);

@@ -13,7 +13,8 @@ public static class Numbers
 
     /// <summary>Reads a finite number written with a decimal point and no grouping.</summary>
     public static bool TryParse<T>(string? text, out T number)
-        where T : struct, INumber<T> => T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
+        where T : struct, INumber<T> =>
+            T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
 
     /// <summary>A typed number; anything that is not one counts as the field's default.</summary>
     public static T ParseOr<T>(string? text, T fallback)

@@ -1,6 +1,9 @@
 namespace SeaFishing.Game.Core;
 
-/// <summary>The vocabulary that every subsystem shares. Records and the database store the members' numbers, so no order may change.</summary>
+/// <summary>
+/// The vocabulary that every subsystem shares. Records and the database store the members' numbers, so no order may
+/// change.
+/// </summary>
 public static partial class PublicDefined
 {
     public static readonly Wait _01secDelay = Wait.Seconds(0.1f);

@@ -6,7 +6,10 @@ using SeaFishing.Platform.SignIn;
 
 namespace SeaFishing.Game.Core;
 
-/// <summary>The sign-in screen. It signs the account in and hands it to <see cref="DBManager"/>, which drives the screen from there.</summary>
+/// <summary>
+/// The sign-in screen. It signs the account in and hands it to <see cref="DBManager"/>, which drives the screen from
+/// there.
+/// </summary>
 public sealed class GoogleManager(IGameServices gameServices, ICloudAuthentication auth, ILinkOpener links, string storeUrl) : Behaviour
 {
     /// <summary>Null outside the sign-in scene.</summary>
@@ -79,7 +82,8 @@ public sealed class GoogleManager(IGameServices gameServices, ICloudAuthenticati
         }
     }
 
-    private void ActivateGameServices() => gameServices.Activate(new SignInOptions(RequestIdToken: true, RequestEmail: true, DebugLog: true));
+    private void ActivateGameServices() =>
+        gameServices.Activate(new SignInOptions(RequestIdToken: true, RequestEmail: true, DebugLog: true));
 
     private void TryGoogleLogin()
     {

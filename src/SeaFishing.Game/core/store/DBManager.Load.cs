@@ -138,7 +138,8 @@ public sealed partial class DBManager
         foreach ((int number, _) in user.GetAquariumPossessState().Index().Where(aquarium => aquarium.Item))
         {
             // The entry's own key is the one that moving and selling must address, whatever the fish object says.
-            IEnumerable<stFishInfo> kept = record.Child(AquariumPath(number)).Children.Select(entry => ParseFish(entry) with { _key = entry.Key });
+            IEnumerable<stFishInfo> kept = record.Child(AquariumPath(number)).Children
+                .Select(entry => ParseFish(entry) with { _key = entry.Key });
             foreach (IGrouping<int, stFishInfo> species in kept.GroupBy(fish => fish._fishNumber))
                 user.SelectAquariumDictionary(number)[species.Key] = [.. species];
         }
@@ -175,8 +176,9 @@ public sealed partial class DBManager
     {
         foreach (MapKeys keys in Maps)
         {
+            Dictionary<int, stRankFishInfo> rank = _userData.ProgressOn(keys.Map).Rank;
             foreach (stFishInfo best in record.Child(keys.Rank).Children.Select(ParseFish))
-                _userData.ProgressOn(keys.Map).Rank[best._fishNumber] = new(best._fishNumber, best._name, best._length, best._weight, best._fishType);
+                rank[best._fishNumber] = new stRankFishInfo(best._fishNumber, best._name, best._length, best._weight, best._fishType);
         }
     }
 }

@@ -1,7 +1,8 @@
 namespace SeaFishing.Platform.Ble.Simulated;
 
 /// <summary>The unit in the rod. It takes motor commands, 01 01 BLDC DC checksum, and answers each with a status packet.</summary>
-public sealed class SimulatedMainUnit(string name = "QV_Main Sim", string address = "5E:A0:00:00:00:01") : SimulatedPeripheral(name, address)
+public sealed class SimulatedMainUnit(string name = "QV_Main Sim", string address = "5E:A0:00:00:00:01")
+    : SimulatedPeripheral(name, address)
 {
     private const byte StatusOk = 1;
     private const byte StatusError = 2;
