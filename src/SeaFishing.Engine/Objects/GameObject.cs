@@ -59,9 +59,6 @@ public sealed class GameObject : ISceneObject
 
     public GameObject Child(int index) => _children[index];
 
-    /// <summary>The first object of that name below this one, hidden ones included.</summary>
-    public GameObject? FindChild(string name) => Descendants().FirstOrDefault(child => child.Name == name);
-
     /// <summary>Every object below this one, parents before their children.</summary>
     public IEnumerable<GameObject> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
 
