@@ -6,6 +6,12 @@ namespace SeaFishing.Game.Fishing;
 public sealed class FishControl : Behaviour
 {
     public bool isBite;
+
+    /// <summary>A fish has found the bait or is on the line; the hour does not turn meanwhile.</summary>
+    public bool isFind;
+
+    /// <summary>The rare fish in the water this hour, which the finder marks.</summary>
+    public readonly List<FishData> rareFishData = [];
     public bool isBlue;
     public ReelBlueToothData _reelData = new();
 
