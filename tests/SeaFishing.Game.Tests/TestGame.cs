@@ -20,7 +20,7 @@ internal sealed class TestGame : IDisposable
 
     public TempFolder Folder { get; } = new();
 
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; private set; } = null!;
 
     public EngineLoop Loop { get; private set; } = null!;
 
@@ -161,6 +161,10 @@ internal sealed class TestGame : IDisposable
     {
         Loop = new EngineLoop(new Application { DataFolder = Folder.Root, Platform = _runtime });
         Loop.Random.Seed(1);
+        if (Log is null)
+            Log = new LogCapture(Loop);
+        else
+            Log.Follow(Loop);
         Platform = new EmbeddedPlatform(Loop, new PlatformSettings());
         GameScenes.Start(Loop, Platform.Services, _settings);
     }
