@@ -13,16 +13,16 @@ public sealed partial class WeatherManager
 
     private static readonly Vector3 MeteorSpin = new(0f, 0f, 200f);
 
-    public MaterialProperties sunCruise = new();
-    public MaterialProperties skywayBridge = new();
-    public MaterialProperties skywayLight = new();
-    public MaterialProperties[] homerspitMat = [new(), new(), new()];
-    public GameObject[] homerspitStreetLamp = [];
+    public MaterialProperties sunCruise { get; init; } = new();
+    public MaterialProperties skywayBridge { get; init; } = new();
+    public MaterialProperties skywayLight { get; init; } = new();
+    public MaterialProperties[] homerspitMat { get; init; } = [new(), new(), new()];
+    public GameObject[] homerspitStreetLamp { get; init; } = [];
 
     /// <summary>The shooting stars, each with a body that the shower throws.</summary>
-    public GameObject yellowStar = null!;
-    public GameObject blueStar = null!;
-    public GameObject pinkStar = null!;
+    public required GameObject yellowStar { get; init; }
+    public required GameObject blueStar { get; init; }
+    public required GameObject pinkStar { get; init; }
 
     private void SetNightLights()
     {

@@ -13,20 +13,20 @@ public sealed partial class WeatherManager
     private static readonly Rgba NightClouds = new(1f, 1f, 1f, 0.1f);
     private static readonly Rgba DayClouds = new(1f, 1f, 1f, 0.5f);
 
-    public Light light_Sun = null!;
-    public MaterialProperties highCloud = new();
-    public MaterialProperties lowCloud = new();
-    public MaterialProperties starField = new();
-    public GameObject? starBackground;
+    public required Light light_Sun { get; init; }
+    public MaterialProperties highCloud { get; init; } = new();
+    public MaterialProperties lowCloud { get; init; } = new();
+    public MaterialProperties starField { get; init; } = new();
+    public GameObject? starBackground { get; init; }
 
     /// <summary>The moon's pivot; each child is one look of the moon, of which a scene shows one.</summary>
-    public GameObject? moon;
+    public GameObject? moon { get; init; }
 
     /// <summary>The sun's pivot: its turn about x is the sun's height.</summary>
-    public GameObject sun = null!;
+    public required GameObject sun { get; init; }
 
     /// <summary>The sky's sun size, its halo and the thickness of the air.</summary>
-    public MaterialProperties skyMat = new();
+    public MaterialProperties skyMat { get; init; } = new();
 
     public int moonSelect = MoonNotChosen;
 

@@ -16,10 +16,10 @@ public sealed partial class WeatherManager : Behaviour
     // Ticks are once a second, but the texts are never formatted anew: "00" to "99" are made once.
     private static readonly string[] TwoDigits = [.. Enumerable.Range(0, 100).Select(number => number.ToString("00", CultureInfo.InvariantCulture))];
 
-    public FishControl fishControl = null!;
-    public FishObjectManager? fishobjMgrJeong;
-    public FishObjectManagerSkyway? fishobjMgrSkyway;
-    public FishObjectManagerHomerspit? fishobjMgrHomerspit;
+    public required FishControl fishControl { get; init; }
+    public FishObjectManager? fishobjMgrJeong { get; init; }
+    public FishObjectManagerSkyway? fishobjMgrSkyway { get; init; }
+    public FishObjectManagerHomerspit? fishobjMgrHomerspit { get; init; }
 
     public Routine? meteorCor;
     public Routine? bridgeLightCor;
@@ -28,8 +28,8 @@ public sealed partial class WeatherManager : Behaviour
     /// <summary>The current hour, 0 to 23. It starts from the hour chosen before the scene and is never written back.</summary>
     public int worldTime;
 
-    public UiText _hourText = null!;
-    public UiText _minuteText = null!;
+    public required UiText _hourText { get; init; }
+    public required UiText _minuteText { get; init; }
 
     /// <summary>The tick of the current hour, 1 to 599 once it has begun.</summary>
     public int Tick { get; private set; }
