@@ -25,8 +25,9 @@ public static class Icons
         .Line(9f, Rgba.White, new(68f, 40f), new(68f, 50f))
         .RoundedBox(new(18f, 46f), new(78f, 88f), 10f, Rgba.White));
 
-    /// <summary>Points to the right; turn it for the other ways.</summary>
-    public static Sprite Arrow { get; } = new(64, 64, paint => paint.Polygon(Rgba.White, new(18f, 10f), new(50f, 32f), new(18f, 54f)));
+    public static Sprite ArrowRight { get; } = new(64, 64, paint => paint.Polygon(Rgba.White, new(18f, 10f), new(50f, 32f), new(18f, 54f)));
+
+    public static Sprite ArrowLeft { get; } = new(64, 64, paint => paint.Polygon(Rgba.White, new(46f, 10f), new(14f, 32f), new(46f, 54f)));
 
     /// <summary>A fish, head to the right, to be tinted in its species' colour.</summary>
     public static Sprite Fish { get; } = new(320, 200, paint => Pictures.DrawFish(paint, new(160f, 100f), 150f, Rgba.White));

@@ -24,9 +24,11 @@ internal static class MapSelectScene
         GameObject skip = screen.Rect("Skip button", new(-160f, -40f), new(380f, 96f), Anchor.TopRight);
 
         GameObject popups = screen.Stretch("Popups");
+        GameObject picker = popups.Stretch("Hour picker");
+
+        // Above the picker, whose record button opens them.
         GameObject ranks = popups.Stretch("Records");
         MapSelectScene_RankUI[] rankUI = [.. Enumerable.Range(0, MapNames.Length).Select(map => RecordList(ranks, map))];
-        GameObject picker = popups.Stretch("Hour picker");
         GameObject prompts = screen.Stretch("Prompts");
         Popup tutorialUI = Notice(popups, "Tutorial popup", "튜토리얼에서 낚시를 배워 볼까요?", "시작하기");
         Popup nullPopup = Notice(popups, "Not available popup", "아직 준비 중입니다.", "확인");
@@ -164,8 +166,8 @@ internal static class MapSelectScene
         });
         startButton.IsDefault = true;
         close.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
-        right.Icon(Icons.Arrow, Rgba.White, size: 56f, fromLeft: 20f);
-        left.Icon(Icons.Arrow, Rgba.White, size: 56f, fromLeft: 20f).Transform.LocalEulerAngles = new(0f, 0f, 180f);
+        right.Icon(Icons.ArrowRight, Rgba.White, size: 56f, fromLeft: 20f);
+        left.Icon(Icons.ArrowLeft, Rgba.White, size: 56f, fromLeft: 20f);
         picker._startButton.Clicked += picker.ClickGameStartButton;
         picker._leftButton.Clicked += picker.Down;
         picker._rightButton.Clicked += picker.Up;
@@ -178,8 +180,8 @@ internal static class MapSelectScene
         GameObject card = panel.Dialog(new(1300f, 900f));
         card.Heading($"{MapNames[map]} 기록");
         AquariumFishDB[] species = [.. AquariumFishDB.All.Values.Where(fish => MapOf(fish._dbNumber) == map).OrderBy(fish => fish._dbNumber)];
-        UiText count = card.Rect("Count", new(-110f, -48f), new(200f, 72f), Anchor.TopRight).Label("0", 44f, Widgets.Accent, Anchor.Right);
-        card.Rect("Total", new(-60f, -48f), new(100f, 72f), Anchor.TopRight).Label($"/{species.Length}", 36f, Palette.Slate, Anchor.Left);
+        UiText count = card.Rect("Count", new(-250f, -48f), new(200f, 72f), Anchor.TopRight).Label("0", 44f, Widgets.Accent, Anchor.Right);
+        card.Rect("Total", new(-136f, -48f), new(110f, 72f), Anchor.TopRight).Label($"/{species.Length}", 36f, Palette.Slate, Anchor.Left);
         ScrollView scroll = card.Rect("List", new(0f, -40f), new(1200f, 740f)).ScrollView(Widgets.Field);
         const float RowHeight = 110f;
         scroll.ContentHeight = species.Length * RowHeight;
