@@ -11,6 +11,14 @@ internal static class MapSelectScene
     private static readonly Vector2 CardSize = new(520f, 600f);
     private static readonly Vector2 ButtonSize = new(300f, 96f);
 
+    // The hours as a player reads a clock, for the match roulette.
+    private static readonly string[] HourLabels =
+    [
+        "밤 12시", "새벽 1시", "새벽 2시", "새벽 3시", "새벽 4시", "오전 5시", "오전 6시", "오전 7시", "오전 8시", "오전 9시",
+        "오전 10시", "오전 11시", "낮 12시", "오후 1시", "오후 2시", "오후 3시", "오후 4시", "오후 5시", "저녁 6시", "저녁 7시",
+        "저녁 8시", "밤 9시", "밤 10시", "밤 11시",
+    ];
+
     public static void Build(PlatformServices services, GameSettings settings)
     {
         GameObject screen = Canvas.Create("Map select screen");
@@ -46,7 +54,7 @@ internal static class MapSelectScene
             _rankUI = rankUI,
             _tutorialUI = tutorialUI.Root,
             nullPopup = nullPopup.Root,
-            _matchUI = matchPopup.Add<MatchUI>(),
+            _matchUI = MatchPopup(matchPopup),
             _step0Object = Prompt(prompts, "First prompt", "바다 낚시에 오신 것을 환영해요!\n먼저 낚시하는 법을 배워 볼까요?", new(0f, 120f)),
             _step1Object = Prompt(prompts, "Second prompt", "왼쪽 아래의 튜토리얼 버튼을 눌러 보세요.", new(-560f, -330f)),
             _step9Object = Prompt(prompts, "Map prompt", "정동진을 골라 보세요.", new(-580f, 390f)),
@@ -73,7 +81,7 @@ internal static class MapSelectScene
 
         close.Button("", world.ClickXButton, Palette.Slate).GameObject.Icon(Icons.Close, Rgba.White, size: 60f, fromLeft: 18f);
         tutorialButton.Button("튜토리얼", world.ClickTutorialButton, Palette.Slate, 40f);
-        matchButton.Button("대전", () => world.NullDevelopment(true), Palette.Sunrise, 40f);
+        matchButton.Button("대전", SceneKit.WithClick(world._matchUI.Show), Palette.Sunrise, 40f);
         skip.Button("튜토리얼 건너뛰기", world.ClickSkipButton, Palette.Slate, 34f);
         OnOk(tutorialUI, world.ClickTutorialOKButton, () => Dismiss(world, tutorialUI.Root));
         OnOk(nullPopup, () => world.NullDevelopment(false));
@@ -104,6 +112,45 @@ internal static class MapSelectScene
     {
         world.PlayExitEffectAudio();
         popup.SetActive(false);
+    }
+
+    private static MatchUI MatchPopup(GameObject root)
+    {
+        GameObject card = root.Dialog(new(1200f, 820f));
+        card.Heading("대전");
+        UiImage picture = card.Rect("Picture", new(-280f, 40f), new(480f, 270f)).Decoration(Rgba.White, MapPictures.Jeongdongjin);
+        UiText mapName = card.Rect("Map", new(260f, 120f), new(560f, 80f)).Label("? ? ?", 56f, Widgets.Ink);
+        UiText hour = card.Rect("Hour", new(260f, 30f), new(560f, 70f)).Label("? ? ?", 46f, Palette.Slate);
+        UiText condition = card.Rect("Condition", new(260f, -50f), new(560f, 60f)).Label("? ? ?", 38f, Widgets.Accent);
+        GameObject prompt = card.Rect("Prompt", new(0f, -170f), new(1000f, 70f));
+        GameObject find = prompt.Stretch("Find");
+        find.Label("낚시꾼과 겨루어 등급을 올려 보세요!", 40f, Widgets.Ink);
+        GameObject matching = prompt.Stretch("Matching");
+        matching.Label("상대를 찾는 중...", 40f, Widgets.Ink);
+        GameObject found = prompt.Stretch("Found");
+        found.Label("상대를 찾았습니다!", 40f, Palette.Sunrise);
+        GameObject start = card.Rect("Match start button", new(0f, 56f), new(380f, 104f), Anchor.Bottom);
+        UiText count = card.Rect("Count", new(0f, 80f), new(900f, 70f), Anchor.Bottom).Label("곧 대전이 시작됩니다!", 46f, Palette.Sunrise);
+        GameObject close = card.Rect("Close button", new(-28f), new(84f), Anchor.TopRight);
+        MatchUI match = root.Add(new MatchUI
+        {
+            _mapSprites = MapPictures.All,
+            _mapImage = picture,
+            _mapName = mapName,
+            _timeStrings = HourLabels,
+            _timeText = hour,
+            _winConditionText = condition,
+            _matchButton = start.Button("대전 시작", () => { }, Palette.Sunrise, 44f),
+            _xButton = close.Button("", () => { }, Palette.Slate),
+            _countText = count,
+            _findTextObject = find,
+            _matchingTextObject = matching,
+            _findSuccessObject = found,
+        });
+        match._matchButton.Clicked += match.ClickMatch;
+        match._xButton.Clicked += match.ClickXButton;
+        close.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
+        return match;
     }
 
     /// <returns>Each map's button and the lock that covers it, by map number.</returns>
