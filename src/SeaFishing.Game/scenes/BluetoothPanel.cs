@@ -59,8 +59,9 @@ internal static class BluetoothPanel
         }
 
         scan.Button("", panel.ClickBluetooth, Palette.Sunrise).IsDefault = true;
+        // Deliberately: the test buttons make no click, so that nothing covers the motors' own sound.
         card.Rect("Test button", new(-60f, 46f), new(240f, 76f), Anchor.BottomRight)
-            .Button("모터 시험", SceneKit.WithClick(panel.OnTest), Palette.Slate, 32f);
+            .Button("모터 시험", panel.OnTest, Palette.Slate, 32f);
         GameObject exit = card.Rect("Exit button", new(-28f), new(84f), Anchor.TopRight);
         exit.Button("", panel.BluetoothExit, Palette.Slate);
         exit.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
@@ -127,7 +128,7 @@ internal static class BluetoothPanel
         {
             (int row, int column) = Math.DivRem(index, TestsPerRow);
             group.Rect($"Motor test {caption}", new(60f + 184f * column, -20f - 66f * row), TestSize, Anchor.TopLeft)
-                .Button(caption, SceneKit.WithClick(click), caption.EndsWith('X') ? Palette.Slate : null, 26f);
+                .Button(caption, click, caption.EndsWith('X') ? Palette.Slate : null, 26f);
         }
 
         group.Rect("Hint", new(-64f, 22f), new(700f, 56f), Anchor.BottomRight)
