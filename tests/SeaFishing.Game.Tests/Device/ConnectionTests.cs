@@ -263,4 +263,32 @@ public sealed class ConnectionTests : DeviceTest
             ],
             heard);
     }
+
+    [Fact]
+    public void A_press_that_does_nothing_says_why_for_a_few_seconds()
+    {
+        const string NoPermission = "위치 권한이 없어 기기를 찾을 수 없어요.", NoRod = "낚싯대가 연결되지 않아 모터가 움직이지 않아요.";
+        UiText reason = Game.Loop.World.FindByName("Reason")!.Get<UiText>();
+        Game.Platform.Permissions.LocationGranted = false;
+        Game.Click("Test button");
+
+        Game.Click("Scan button");
+        Assert.Equal((NoPermission, false), (reason.Text, Radio.IsScanning));
+        Game.Click("Motor test 30 · 0");
+        Assert.Equal(NoRod, reason.Text);
+        Game.Run(4.1f);
+        Assert.Equal("", reason.Text);
+
+        Game.Platform.Permissions.LocationGranted = true;
+        FindUnits();
+        Assert.Equal("", reason.Text);
+        Game.Click("Motor test 10 · 30");
+        Assert.Equal((NoRod, 10), (reason.Text, Link._bldcForce));
+
+        Game.Click("Main slot 0");
+        Game.Until(() => Link.ConnectedMain);
+        Game.Click("Motor test 30 · 0");
+        Assert.Equal("", reason.Text);
+        Assert.Equal(["01011E0020"], MainUnit.Writes.Select(BLETotal.BytesToString));
+    }
 }
