@@ -1,0 +1,118 @@
+using SeaFishing.Game.Population;
+
+namespace SeaFishing.Game.Tests.Population;
+
+/// <summary>One activation as a sink saw it.</summary>
+internal readonly record struct Activation(string Pool, int Count, ScheduleRole Role);
+
+/// <summary>Notes every activation, in order, with the pool's field name.</summary>
+internal sealed class RecordingSink(MapSchedule schedule) : IActivationSink
+{
+    public List<Activation> Activations { get; } = [];
+
+    /// <summary>The activations after the residents: the schools and big fish the hour drew.</summary>
+    public IEnumerable<Activation> Drawn => Activations.Where(activation => activation.Role != ScheduleRole.Resident);
+
+    public string[] DrawnPools => [.. Drawn.Select(activation => activation.Pool)];
+
+    public void Activate(int pool, int count)
+    {
+        RosterPool roster = schedule.Roster[pool];
+        Activations.Add(new Activation(roster.Field, count, roster.Role));
+    }
+}
+
+/// <summary>Pools of switches, as a manager's are, refusing a count beyond the pool.</summary>
+internal sealed class SwitchSink(MapSchedule schedule) : IActivationSink
+{
+    public bool[][] Slots { get; } = [.. schedule.Roster.Select(pool => new bool[pool.Size])];
+
+    public void Activate(int pool, int count)
+    {
+        Assert.InRange(count, 0, Slots[pool].Length);
+        for (int slot = 0; slot < count; slot++)
+            Slots[pool][slot] = true;
+    }
+
+    /// <summary>How many slots of the pool are on, having checked that they are its first ones.</summary>
+    public int Live(int pool)
+    {
+        int live = Array.IndexOf(Slots[pool], false) is var off and >= 0 ? off : Slots[pool].Length;
+        Assert.DoesNotContain(true, Slots[pool][live..]);
+        return live;
+    }
+}
+
+/// <summary>The draws a recipe must ask for, in order, each with its value; written in the Parts' own words.</summary>
+internal sealed class DrawScript
+{
+    private readonly List<RandomDraw> _draws = [];
+
+    public RandomDraw[] Draws => [.. _draws];
+
+    /// <summary>A roll from 0 to <paramref name="rolls"/> - 1.</summary>
+    public DrawScript Roll(int rolls, int value)
+    {
+        _draws.Add(RandomDraw.Whole(0, rolls, value));
+        return this;
+    }
+
+    public DrawScript Rolls(int rolls, params int[] values)
+    {
+        foreach (int value in values)
+            Roll(rolls, value);
+        return this;
+    }
+
+    /// <summary>A count from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public DrawScript Count(int min, int max, int value)
+    {
+        _draws.Add(RandomDraw.Whole(min, max + 1, value));
+        return this;
+    }
+
+    /// <summary>The count of a school, 20-30.</summary>
+    public DrawScript School(int value = 25) => Count(20, 30, value);
+
+    /// <summary>The count of a big fish, 5-10.</summary>
+    public DrawScript Big(int value = 7) => Count(5, 10, value);
+
+    /// <summary>A counted attempt of a draw that rolls per attempt: its roll and its count.</summary>
+    public DrawScript Pick(int roll, int rolls = 100) => Roll(rolls, roll).School();
+
+    public DrawScript Picks(params int[] rolls)
+    {
+        foreach (int roll in rolls)
+            Pick(roll);
+        return this;
+    }
+
+    /// <summary>The residents of the hour, each at the low end of its range, as the recipe names them.</summary>
+    public DrawScript Residents(MapSchedule schedule, int hour, bool atTop = false, bool tutorial = false)
+    {
+        foreach (ScheduleStep step in schedule.Hours[hour].Steps)
+        {
+            if (step is Activate activate && schedule.Roster[activate.Pool].Role == ScheduleRole.Resident)
+                Count(activate.Count.Min, activate.Count.Max, atTop ? activate.Count.Max : activate.Count.Min);
+            else if (step is TutorialFill fill && !tutorial)
+                Count(fill.Otherwise.Min, fill.Otherwise.Max, atTop ? fill.Otherwise.Max : fill.Otherwise.Min);
+            else if (step is not TutorialFill)
+                break;
+        }
+
+        return this;
+    }
+
+    /// <summary>Runs the hour on exactly these draws: one more, or one fewer, fails.</summary>
+    public RecordingSink Run(MapSchedule schedule, int hour, bool tutorial = false)
+    {
+        var random = new RandomSource();
+        random.ScriptStrictly(Draws);
+        var sink = new RecordingSink(schedule);
+
+        ScheduleEngine.Run(schedule, hour, random, sink, tutorial);
+
+        Assert.Equal(0, random.ScriptedLeft);
+        return sink;
+    }
+}
