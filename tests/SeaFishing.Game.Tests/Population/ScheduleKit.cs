@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeaFishing.Game.Population;
 
 namespace SeaFishing.Game.Tests.Population;
@@ -15,10 +16,16 @@ internal sealed class RecordingSink(MapSchedule schedule) : IActivationSink
 
     public string[] DrawnPools => [.. Drawn.Select(activation => activation.Pool)];
 
+    /// <summary>A second sink that sees the same activations.</summary>
+    public IActivationSink? AlsoTo { get; init; }
+
+    public int CountOf(string pool) => Activations.Single(activation => activation.Pool == pool).Count;
+
     public void Activate(int pool, int count)
     {
         RosterPool roster = schedule.Roster[pool];
         Activations.Add(new Activation(roster.Field, count, roster.Role));
+        AlsoTo?.Activate(pool, count);
     }
 }
 
@@ -87,6 +94,23 @@ internal sealed class DrawScript
         return this;
     }
 
+    /// <summary>
+    /// The attempts of a draw that rolls per attempt, as rolls separated by spaces: each is followed by its count, except one
+    /// marked "x", which finds no free entry and is not counted.
+    /// </summary>
+    public DrawScript Attempts(string rolls, int of = 100)
+    {
+        foreach (string roll in rolls.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (roll.EndsWith('x'))
+                Roll(of, int.Parse(roll[..^1], CultureInfo.InvariantCulture));
+            else
+                Pick(int.Parse(roll, CultureInfo.InvariantCulture), of);
+        }
+
+        return this;
+    }
+
     /// <summary>The residents of the hour, each at the low end of its range, as the recipe names them.</summary>
     public DrawScript Residents(MapSchedule schedule, int hour, bool atTop = false, bool tutorial = false)
     {
@@ -104,11 +128,11 @@ internal sealed class DrawScript
     }
 
     /// <summary>Runs the hour on exactly these draws: one more, or one fewer, fails.</summary>
-    public RecordingSink Run(MapSchedule schedule, int hour, bool tutorial = false)
+    public RecordingSink Run(MapSchedule schedule, int hour, bool tutorial = false, IActivationSink? alsoTo = null)
     {
         var random = new RandomSource();
         random.ScriptStrictly(Draws);
-        var sink = new RecordingSink(schedule);
+        var sink = new RecordingSink(schedule) { AlsoTo = alsoTo };
 
         ScheduleEngine.Run(schedule, hour, random, sink, tutorial);
 
