@@ -29,7 +29,8 @@ public sealed class HomerspitScheduleTests
     [InlineData(7, 0, "6", "19 49 85", 20, "spotlinedsardine sablefish yellowfinsole japanesepufferfish yelloweyerockfish")]
     [InlineData(17, 0, "6", "19 49 85", 20, "spotlinedsardine sablefish yellowfinsole japanesepufferfish yelloweyerockfish")]
     [InlineData(12, 1, "5 5", "73 99x 0", 0, "gnomefish spotlinedsardine japanesepufferfish alaskapollack yelloweyerockfish")]
-    public void An_hour_draws_its_schools_and_big_fish_roll_by_roll(int hour, int coin, string small, string weighted, int last, string expected)
+    public void An_hour_draws_its_schools_and_big_fish_roll_by_roll(
+        int hour, int coin, string small, string weighted, int last, string expected)
     {
         Assert.Equal(expected.Split(' '), Drawn(hour, coin, small, weighted, last).DrawnPools);
     }

@@ -24,7 +24,8 @@ public sealed class ScheduleContentTests
 
     [Theory]
     [MemberData(nameof(Rosters))]
-    public void A_roster_holds_its_maps_species_numbers_once_each_and_its_pools_add_up(string map, int first, int last, int extra, int slots)
+    public void A_roster_holds_its_maps_species_numbers_once_each_and_its_pools_add_up(
+        string map, int first, int last, int extra, int slots)
     {
         IReadOnlyList<RosterPool> roster = Map(map).Roster;
         int[] expected = [.. Enumerable.Range(first, last - first + 1), .. extra > 0 ? [extra] : Array.Empty<int>()];
@@ -32,7 +33,7 @@ public sealed class ScheduleContentTests
         Assert.Equal(expected, roster.Select(pool => pool.SpeciesNumber).Order());
         Assert.Equal(slots, roster.Sum(pool => pool.Size));
         Assert.Equal(roster.Count, roster.Select(pool => pool.Field).Distinct().Count());
-        foreach (IGrouping<ScheduleRole, RosterPool> role in roster.Where(pool => pool.Role != ScheduleRole.Resident).GroupBy(pool => pool.Role))
+        foreach (IGrouping<ScheduleRole, RosterPool> role in roster.Where(pool => pool.Role != ScheduleRole.Resident).GroupBy(p => p.Role))
             Assert.Equal(Enumerable.Range(1, role.Count()), role.Select(pool => pool.ChainOrder));
         Assert.All(roster.TakeWhile(pool => pool.Role == ScheduleRole.Resident), pool => Assert.Equal(0, pool.ChainOrder));
     }
@@ -42,7 +43,8 @@ public sealed class ScheduleContentTests
     public void Every_path_of_an_hour_draws_within_its_tables_and_its_pools(string map, int hour)
     {
         MapSchedule schedule = Map(map);
-        int[] residents = [.. Enumerable.Range(0, schedule.Roster.Count).Where(pool => schedule.Roster[pool].Role == ScheduleRole.Resident)];
+        int[] residents =
+            [.. Enumerable.Range(0, schedule.Roster.Count).Where(pool => schedule.Roster[pool].Role == ScheduleRole.Resident)];
         List<List<ScheduleStep>> paths = Paths(schedule.Hours[hour].Steps);
 
         foreach (List<ScheduleStep> path in paths)
@@ -72,7 +74,9 @@ public sealed class ScheduleContentTests
     {
         Assert.Equal(["0-4 22 23", "5", "6", "7", "8 9", "10-18", "19", "20 21"], Groups(JeongdongjinSchedule.Schedule));
         Assert.Equal(["0-5 19-23", "6", "7-9", "10-17", "18"], Groups(HomerspitSchedule.Schedule));
-        Assert.Equal(["0", "1-5", "6", "7", "8", "9", "10 11", "12-14", "15", "16 17", "18", "19", "20 21", "22 23"], Groups(SkywaySchedule.Schedule));
+        Assert.Equal(
+            ["0", "1-5", "6", "7", "8", "9", "10 11", "12-14", "15", "16 17", "18", "19", "20 21", "22 23"],
+            Groups(SkywaySchedule.Schedule));
     }
 
     private static void CheckStep(MapSchedule schedule, ScheduleStep step, ScheduleStep? previous)
@@ -116,7 +120,7 @@ public sealed class ScheduleContentTests
     private static void CheckChain(MapSchedule schedule, Chain chain, CountRange count)
     {
         int[] bounds = [.. chain.Entries.Select(entry => entry.Bound)];
-        Assert.True(bounds[0] > 0 && bounds.Zip(bounds[1..]).All(pair => pair.First < pair.Second), $"Bounds {string.Join(' ', bounds)} do not rise.");
+        Assert.True(Rising(bounds), $"Bounds {string.Join(' ', bounds)} do not rise.");
         Assert.Equal(chain.Rolls, bounds[^1]);
         Assert.Contains(chain.Rolls, new[] { 2, 3, 10, 100 });
 
@@ -138,6 +142,8 @@ public sealed class ScheduleContentTests
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     };
 
+    private static bool Rising(int[] bounds) => bounds[0] > 0 && bounds.Zip(bounds[1..]).All(pair => pair.First < pair.Second);
+
     private static int[] Entries(Chain chain) => [.. chain.Entries.Select(entry => entry.Pool)];
 
     // Every way through the branches: each band of a branch is one more path.
@@ -149,10 +155,11 @@ public sealed class ScheduleContentTests
             if (step is Branch branch)
             {
                 int[] bounds = [.. branch.Bands.Select(band => band.Bound)];
-                Assert.True(bounds[0] > 0 && bounds.Zip(bounds[1..]).All(pair => pair.First < pair.Second));
+                Assert.True(Rising(bounds));
                 Assert.Equal(branch.Rolls, bounds[^1]);
                 Assert.InRange(branch.Bands.Length, 2, 2);
-                paths = [.. paths.SelectMany(path => branch.Bands.SelectMany(band => Paths(band.Steps)).Select(tail => path.Concat(tail).ToList()))];
+                List<List<ScheduleStep>> tails = [.. branch.Bands.SelectMany(band => Paths(band.Steps))];
+                paths = [.. paths.SelectMany(path => tails.Select(tail => path.Concat(tail).ToList()))];
             }
             else
             {

@@ -49,16 +49,28 @@ public static class HomerspitSchedule
 
     // The seventeen residents' count ranges, in field order.
     private static readonly CountRange[] NightResidents =
-        [(9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13), (13, 19), (7, 13), (7, 13), (7, 13), (13, 19), (1, 3), (1, 5), (1, 3)];
+    [
+        (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13),
+        (13, 19), (7, 13), (7, 13), (7, 13), (13, 19), (1, 3), (1, 5), (1, 3),
+    ];
 
     private static readonly CountRange[] Hour18Residents =
-        [(9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13), (13, 19), (7, 13), (7, 13), (7, 13), (1, 7), (1, 3), (1, 5), (1, 3)];
+    [
+        (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13),
+        (13, 19), (7, 13), (7, 13), (7, 13), (1, 7), (1, 3), (1, 5), (1, 3),
+    ];
 
     private static readonly CountRange[] Hour6Residents =
-        [(9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13), (13, 19), (7, 13), (7, 13), (7, 13), (13, 19), (1, 3), (1, 5), (1, 3)];
+    [
+        (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13),
+        (13, 19), (7, 13), (7, 13), (7, 13), (13, 19), (1, 3), (1, 5), (1, 3),
+    ];
 
     private static readonly CountRange[] DayResidents =
-        [(9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13), (1, 7), (7, 13), (7, 13), (7, 13), (1, 7), (1, 3), (0, 1), (1, 3)];
+    [
+        (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (9, 17), (7, 13),
+        (1, 7), (7, 13), (7, 13), (7, 13), (1, 7), (1, 3), (0, 1), (1, 3),
+    ];
 
     // Weighted school draw, bounds in chain order: alaskapollack, pacificcod, sablefish, yellowfinsole, bluefingurnard,
     // chumsalmon, japanesepufferfish.
@@ -89,7 +101,7 @@ public static class HomerspitSchedule
         // Hour 6 rolls once per attempt, so its weighted draw leaves no roll over.
         var bigFish6 = new PickOne(Hour6BigFish, BigFishCount);
         var hour6 = new HourRecipe("hour 6",
-        [
+    [
             .. Residents(Hour6Residents),
             new Branch(2,
             [
@@ -99,7 +111,7 @@ public static class HomerspitSchedule
         ]);
 
         return new MapSchedule("Homerspit", Roster,
-        [
+    [
             night, night, night, night, night, night,
             hour6, morning, morning, morning, day, day,
             day, day, day, day, day, day,
@@ -113,7 +125,7 @@ public static class HomerspitSchedule
     {
         var byLeftover = new PickByLeftover(bigFish, BigFishCount);
         return new HourRecipe(name,
-        [
+    [
             .. Residents(residents),
             new Branch(2,
             [

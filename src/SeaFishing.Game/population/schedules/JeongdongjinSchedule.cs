@@ -76,7 +76,8 @@ public static class JeongdongjinSchedule
     ]);
 
     // Hours 6 and 7: the roll 0-9 is made, then the count, before the species is switched on.
-    private static readonly PickOne MorningBigFish = new(Chain(10, ("japaneseamberjack", 3), ("japanesespanishmackerel", 10)), BigFishCount);
+    private static readonly PickOne MorningBigFish =
+        new(Chain(10, ("japaneseamberjack", 3), ("japanesespanishmackerel", 10)), BigFishCount);
 
     private static readonly Activate DayBigFish = new(Pool("japaneseamberjack"), BigFishCount);
 
@@ -122,11 +123,17 @@ public static class JeongdongjinSchedule
             (10, 18), (10, 18), fatgreenling, (10, 18), (10, 18), (10, 18), (10, 18), bigfinsquid, (6, 12), (6, 12),
             darkbandedrockfish, koreanrockfish, (6, 12), (6, 12), whitespottedconger, (6, 12), (6, 12), sandfish,
         ];
-        return [.. counts.Select((count, pool) => new Activate(pool, count)), blackporgy, new Activate(Pool("largescaleblackfish"), largescaleblackfish)];
+        return
+        [
+            .. counts.Select((count, pool) => new Activate(pool, count)),
+            blackporgy,
+            new Activate(Pool("largescaleblackfish"), largescaleblackfish),
+        ];
     }
 
     // A roll 0-1: 1 runs three schools; 0 runs two schools (two draws of two at hour 19) and a big fish.
-    private static HourRecipe Recipe(string name, ScheduleStep[] fixedPart, Chain schools, ScheduleStep bigFish, bool twoSchoolDraws = false)
+    private static HourRecipe Recipe(
+        string name, ScheduleStep[] fixedPart, Chain schools, ScheduleStep bigFish, bool twoSchoolDraws = false)
     {
         ScheduleStep[] twoSchools = twoSchoolDraws
             ? [new WeightedDraw(schools, 2, SchoolCount), new WeightedDraw(schools, 2, SchoolCount)]

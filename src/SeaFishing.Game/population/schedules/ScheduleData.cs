@@ -39,7 +39,7 @@ public readonly record struct CountRange(int Min, int Max)
 /// <summary>An entry of a chain: a pool and its cumulative bound. It takes the rolls below its bound that no earlier entry takes.</summary>
 public readonly record struct ChainEntry(int Pool, int Bound);
 
-/// <summary>Entries in chain order over a roll from 0 to <paramref name="Rolls"/> - 1. An entry that an hour lacks is simply absent.</summary>
+/// <summary>Entries in chain order over a roll from 0 to <paramref name="Rolls"/> - 1. An entry an hour lacks is simply absent.</summary>
 public sealed record Chain(int Rolls, ChainEntry[] Entries)
 {
     /// <summary>The first entry that is not picked and whose bound is above the roll, or -1: a roll never goes back up the chain.</summary>

@@ -52,38 +52,69 @@ public static class SkywaySchedule
     ];
 
     // A roll 0-1 chooses (0 the sailfish, 1 the swordfish), then the count is drawn, then the fish are switched on.
-    private static readonly PickOne BigFish = new(new Chain(2, [new(Pool("indopacificsailfish"), 1), new(Pool("swordfish"), 2)]), BigFishCount);
+    private static readonly PickOne BigFish =
+        new(new Chain(2, [new(Pool("indopacificsailfish"), 1), new(Pool("swordfish"), 2)]), BigFishCount);
 
     // The eighteen residents' count ranges, in field order, by the hours whose table they are.
     private static readonly CountRange[] Residents0To5 =
-        [(2, 10), (10, 18), (2, 10), (2, 10), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12), (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (2, 10), (2, 10), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12),
+        (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents6 =
-        [(18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12), (12, 18), (12, 18), (12, 18), (12, 18), (6, 12), (1, 5), (1, 3), (1, 3), (1, 3)];
+    [
+        (18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12),
+        (12, 18), (12, 18), (12, 18), (12, 18), (6, 12), (1, 5), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents7To8 =
-        [(18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12), (12, 18), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12),
+        (12, 18), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents9 =
-        [(18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12), (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (18, 26), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (6, 12), (12, 18), (6, 12),
+        (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents10To11 =
-        [(2, 10), (10, 18), (2, 10), (18, 26), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12), (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (2, 10), (18, 26), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12),
+        (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents12To17 =
-        [(2, 10), (10, 18), (2, 10), (18, 26), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12), (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (2, 10), (18, 26), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12),
+        (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents18 =
-        [(2, 10), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12), (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (1, 5), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12),
+        (0, 6), (12, 18), (12, 18), (0, 6), (6, 12), (1, 5), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents19 =
-        [(2, 10), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12), (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (18, 26), (18, 26), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12),
+        (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents20To21 =
-        [(2, 10), (10, 18), (18, 26), (2, 10), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12), (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (18, 26), (2, 10), (18, 26), (10, 18), (12, 18), (0, 6), (6, 12),
+        (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     private static readonly CountRange[] Residents22To23 =
-        [(2, 10), (10, 18), (2, 10), (2, 10), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12), (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3)];
+    [
+        (2, 10), (10, 18), (2, 10), (2, 10), (2, 10), (10, 18), (0, 6), (0, 6), (6, 12),
+        (0, 6), (0, 6), (0, 6), (12, 18), (6, 12), (0, 1), (1, 3), (1, 3), (1, 3),
+    ];
 
     // School draw A, bounds in chain order: cobia, kingmackerel, commonsnook, seatrout, gnomefish, weakfish, soinymullet, mackerel.
     private static readonly Chain A0To5 = SchoolsA(10, 30, 35, 55, 65, 75, 80, 100);
@@ -133,7 +164,7 @@ public static class SkywaySchedule
         HourRecipe hours22To23 = Gated("hours 22-23", Residents22To23, A22To23, B22To23);
 
         return new MapSchedule("Skyway", Roster,
-        [
+    [
             hour0, hours1To5, hours1To5, hours1To5, hours1To5, hours1To5,
             hour6, hour7, hour8, hour9, hours10To11, hours10To11,
             hours12To14, hours12To14, hours12To14, hour15, hours16To17, hours16To17,
@@ -155,7 +186,7 @@ public static class SkywaySchedule
     [
         .. Activations(residents),
         new Branch(10,
-        [
+    [
             new(5, [BigFish, new WeightedDraw(a, openPicksA, SchoolCount), new WeightedDraw(b, 2, SchoolCount)]),
             new(10, [new WeightedDraw(a, 3, SchoolCount), new WeightedDraw(b, 2, SchoolCount)]),
         ]),
