@@ -50,6 +50,31 @@ internal sealed class SwitchSink(MapSchedule schedule) : IActivationSink
     }
 }
 
+internal static class Residents
+{
+    /// <summary>The count range of a resident at an hour, as the hour's recipe draws it.</summary>
+    public static (int Min, int Max) RangeOf(MapSchedule schedule, int hour, string field)
+    {
+        int pool = MapSchedule.Position([.. schedule.Roster], field);
+        CountRange count = schedule.Hours[hour].Steps.Select(step => step switch
+        {
+            Activate activate when activate.Pool == pool => activate.Count,
+            TutorialFill fill when fill.Pool == pool => fill.Otherwise,
+            _ => default(CountRange?),
+        }).First(found => found is not null)!.Value;
+        return (count.Min, count.Max);
+    }
+
+    public static IEnumerable<int> Hours(string hours) => hours.Split(' ').SelectMany(span => Numbers(span.Split('-')) switch
+    {
+        [int one] => [one],
+        [int from, int to] => Enumerable.Range(from, to - from + 1),
+        _ => throw new ArgumentException(hours, nameof(hours)),
+    });
+
+    private static int[] Numbers(string[] numbers) => [.. numbers.Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
+}
+
 /// <summary>The draws a recipe must ask for, in order, each with its value; written in the Parts' own words.</summary>
 internal sealed class DrawScript
 {
@@ -106,6 +131,24 @@ internal sealed class DrawScript
                 Roll(of, int.Parse(roll[..^1], CultureInfo.InvariantCulture));
             else
                 Pick(int.Parse(roll, CultureInfo.InvariantCulture), of);
+        }
+
+        return this;
+    }
+
+    /// <summary>Draws written out: "r10:2" is a roll 0-9 giving 2, "c3-5:4" a count from 3 to 5 giving 4.</summary>
+    public DrawScript Then(string draws)
+    {
+        foreach (string draw in draws.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] parts = draw[1..].Split(':', '-');
+            int[] numbers = [.. parts.Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
+            _ = (draw[0], numbers) switch
+            {
+                ('r', [int rolls, int value]) => Roll(rolls, value),
+                ('c', [int min, int max, int value]) => Count(min, max, value),
+                _ => throw new ArgumentException($"No such draw: {draw}.", nameof(draws)),
+            };
         }
 
         return this;

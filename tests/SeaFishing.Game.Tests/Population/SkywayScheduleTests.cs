@@ -1,4 +1,3 @@
-using System.Globalization;
 using SeaFishing.Game.Population;
 
 namespace SeaFishing.Game.Tests.Population;
@@ -189,6 +188,30 @@ public sealed class SkywayScheduleTests
         Assert.Equal((sheepshead, blackgrouper, 26), (sink.CountOf("sheepshead"), sink.CountOf("blackgrouper"), sink.CountOf("hogfish")));
     }
 
+    [Theory]
+    [InlineData("6", "sheepshead", 12, 18)]
+    [InlineData("6", "blackgrouper", 1, 5)]
+    [InlineData("7 8", "sheepshead", 0, 6)]
+    [InlineData("7 8", "blackgrouper", 0, 1)]
+    [InlineData("18", "halibut", 12, 18)]
+    [InlineData("18", "mahimahi", 12, 18)]
+    [InlineData("18", "sheepshead", 0, 6)]
+    [InlineData("19", "halibut", 0, 6)]
+    [InlineData("19", "mahimahi", 0, 6)]
+    [InlineData("19", "sheepshead", 12, 18)]
+    [InlineData("20 21", "redlionfish", 18, 26)]
+    [InlineData("20 21", "gulfflounder", 18, 26)]
+    [InlineData("20 21", "redsnapper", 12, 18)]
+    [InlineData("22 23", "redlionfish", 2, 10)]
+    [InlineData("22 23", "gulfflounder", 2, 10)]
+    [InlineData("22 23", "redsnapper", 0, 6)]
+    [InlineData("0-5 12-17", "blackgrouper", 0, 1)]
+    [InlineData("0-23", "atlantictripletail", 1, 3)]
+    public void A_resident_draws_its_hours_count(string hours, string fish, int min, int max)
+    {
+        Assert.All(HoursOf(hours), hour => Assert.Equal((min, max), Residents.RangeOf(Skyway, hour, fish)));
+    }
+
     private static readonly (int Roll, string Fish, string Other)[] BigFish =
         [(0, "indopacificsailfish", "swordfish"), (1, "swordfish", "indopacificsailfish")];
 
@@ -215,12 +238,5 @@ public sealed class SkywayScheduleTests
         return script.Run(Skyway, hour);
     }
 
-    private static IEnumerable<int> HoursOf(string hours) => hours.Split(' ').SelectMany(span => Parse(span.Split('-')) switch
-    {
-        [int one] => [one],
-        [int from, int to] => Enumerable.Range(from, to - from + 1),
-        _ => throw new ArgumentException(hours, nameof(hours)),
-    });
-
-    private static int[] Parse(string[] numbers) => [.. numbers.Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
+    private static IEnumerable<int> HoursOf(string hours) => Residents.Hours(hours);
 }
