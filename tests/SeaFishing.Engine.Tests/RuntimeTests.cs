@@ -55,6 +55,18 @@ public sealed class RuntimeTests : EngineTest
         Assert.Equal(4, Loop.Random.Draws);
     }
 
+    [Fact]
+    public void Seeding_ends_a_strict_script_with_what_is_left_of_it()
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 10, 3), RandomDraw.Whole(0, 10, 4));
+        Assert.Equal(3, Loop.Random.Range(0, 10));
+
+        Loop.Random.Seed(2);
+
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Assert.InRange(Loop.Random.Range(5, 8), 5, 7);
+    }
+
     [Theory]
     [InlineData(0, 99)]
     [InlineData(1, 100)]

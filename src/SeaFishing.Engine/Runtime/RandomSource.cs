@@ -21,10 +21,12 @@ public sealed class RandomSource
     /// <summary>How many scripted values are still to come.</summary>
     public int ScriptedLeft => _scripted.Count;
 
-    /// <summary>Starts the seeded draws again from this seed, and ends a strict script.</summary>
+    /// <summary>Starts the seeded draws again from this seed. A strict script ends, and what is left of it is dropped.</summary>
     public void Seed(int seed)
     {
         _random = new Random(seed);
+        if (_strict)
+            _scripted.Clear();
         _strict = false;
     }
 

@@ -85,7 +85,7 @@ public static class HomerspitSchedule
     private static readonly Chain MorningBigFish = BigFish(30, 80, 86, 93, 100);
     private static readonly Chain DayBigFish = BigFish(30, 40, 80, 90, 100);
 
-    // Hour 6 picks its big fish by a roll 0-9 of its own, in which no value gives the salmon shark.
+    // Hour 6 picks its big fish by a roll 0-9 of its own. Deliberately: no value gives the salmon shark at dawn.
     private static readonly Chain Hour6BigFish = Chain(10,
         ("yelloweyerockfish", 1), ("quillbackrockfish", 3), ("halibut", 5), ("chinooksalmon", 10));
 

@@ -135,6 +135,7 @@ public static class JeongdongjinSchedule
     private static HourRecipe Recipe(
         string name, ScheduleStep[] fixedPart, Chain schools, ScheduleStep bigFish, bool twoSchoolDraws = false)
     {
+        // Deliberately: hour 19's second draw starts afresh and may pick a species again, which then keeps the larger count.
         ScheduleStep[] twoSchools = twoSchoolDraws
             ? [new WeightedDraw(schools, 2, SchoolCount), new WeightedDraw(schools, 2, SchoolCount)]
             : [new WeightedDraw(schools, 2, SchoolCount)];

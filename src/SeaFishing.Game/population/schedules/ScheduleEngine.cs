@@ -68,7 +68,7 @@ public static class ScheduleEngine
 
     private static void WeightedPicks(WeightedDraw draw, ref RunState run)
     {
-        // Deliberately no cap on the attempts: a draw always has more entries than picks, so some roll always picks.
+        // Deliberately: no cap on the attempts. A draw always has more entries than picks, so some roll always picks.
         int picked = 0;
         for (int picks = 0; picks < draw.Picks;)
         {
