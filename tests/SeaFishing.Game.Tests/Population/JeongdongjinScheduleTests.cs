@@ -28,7 +28,8 @@ public sealed class JeongdongjinScheduleTests
     [InlineData(7, 0, "99 99x 0", 0, "r10:9 c5-10:7", "halfbeak babyseabass okhotskatkamackerel japanesespanishmackerel")]
     [InlineData(8, 0, "0 0", 0, "c5-10:7", "babyseabass mackerel okhotskatkamackerel japaneseamberjack")]
     [InlineData(18, 0, "0 0", 0, "c5-10:7", "babyseabass mackerel okhotskatkamackerel japaneseamberjack")]
-    public void An_hour_draws_its_schools_and_big_fish_roll_by_roll(int hour, int choice, string schools, int oneOfThree, string big, string expected)
+    public void An_hour_draws_its_schools_and_big_fish_roll_by_roll(
+        int hour, int choice, string schools, int oneOfThree, string big, string expected)
     {
         RecordingSink sink = new DrawScript().Residents(Jeongdongjin, hour).Roll(2, choice)
             .Attempts(schools).Roll(3, oneOfThree).School().Then(big).Run(Jeongdongjin, hour);

@@ -55,7 +55,7 @@ internal static class Residents
     /// <summary>The count range of a resident at an hour, as the hour's recipe draws it.</summary>
     public static (int Min, int Max) RangeOf(MapSchedule schedule, int hour, string field)
     {
-        int pool = MapSchedule.Position([.. schedule.Roster], field);
+        int pool = MapSchedule.Position(schedule.Roster, field);
         CountRange count = schedule.Hours[hour].Steps.Select(step => step switch
         {
             Activate activate when activate.Pool == pool => activate.Count,

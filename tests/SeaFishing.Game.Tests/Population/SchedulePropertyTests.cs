@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeaFishing.Game.Population;
 
 namespace SeaFishing.Game.Tests.Population;
@@ -28,12 +29,14 @@ public sealed class SchedulePropertyTests
 
                 ScheduleEngine.Run(schedule, hour, random, sink, tutorial);
 
-                string[] residents = [.. schedule.Roster.Where(pool => pool.Role == ScheduleRole.Resident).Select(pool => pool.Field)];
+                string[] residents =
+                    [.. schedule.Roster.Where(pool => pool.Role == ScheduleRole.Resident).Select(pool => pool.Field)];
                 Assert.Equal(residents, sink.Activations.Take(residents.Length).Select(a => a.Pool));
                 for (int pool = 0; pool < schedule.Roster.Count; pool++)
                     Assert.Equal(Live(sink, schedule.Roster[pool].Field), pools.Live(pool));
+                bool evening = map == "Jeongdongjin" && hour == 19;
                 Assert.All(sink.Activations.GroupBy(a => a.Pool), activations => Assert.InRange(
-                    activations.Count(), 1, map == "Jeongdongjin" && hour == 19 && activations.First().Role == ScheduleRole.School ? 2 : 1));
+                    activations.Count(), 1, evening && activations.First().Role == ScheduleRole.School ? 2 : 1));
 
                 switch (map)
                 {
@@ -69,6 +72,42 @@ public sealed class SchedulePropertyTests
             Assert.Equal(0, random.Draws);
             Assert.Empty(sink.Activations);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(MapHours))]
+    public void Each_fish_draws_its_own_set_up_right_after_its_count_and_before_the_schedules_next_draw(string map, int hour)
+    {
+        MapSchedule schedule = ScheduleContentTests.Map(map);
+        var random = new RandomSource();
+        random.Seed(hour);
+        var log = new List<string>();
+        random.Drawn = draw => log.Add(draw.Of == RandomDraw.Kind.Real ? "fish" : Note("draw", (int)draw.Value));
+
+        ScheduleEngine.Run(schedule, hour, random, new SettingUpSink(random, log));
+
+        for (int i = 0; i < log.Count; i++)
+        {
+            if (CountSwitchedOn(log[i]) is not { } count)
+                continue;
+            Assert.Equal(Note("draw", count), log[i - 1]);
+            Assert.All(log.Skip(i + 1).Take(count), entry => Assert.Equal("fish", entry));
+            Assert.NotEqual("fish", log.ElementAtOrDefault(i + 1 + count));
+        }
+
+        Assert.Equal(log.Sum(entry => CountSwitchedOn(entry) ?? 0), log.Count(entry => entry == "fish"));
+    }
+
+    [Fact]
+    public void A_script_that_repeats_a_taken_roll_runs_out_and_throws_instead_of_hanging()
+    {
+        var random = new RandomSource();
+        random.ScriptStrictly(
+            new DrawScript().Residents(SkywaySchedule.Schedule, 0).Pick(85).Rolls(100, [.. Enumerable.Repeat(85, 50)]).Draws);
+
+        Assert.Throws<InvalidOperationException>(() =>
+            ScheduleEngine.Run(SkywaySchedule.Schedule, 0, random, new RecordingSink(SkywaySchedule.Schedule)));
+        Assert.Equal(0, random.ScriptedLeft);
     }
 
     private static void Jeongdongjin(int hour, bool tutorial, RecordingSink sink)
@@ -146,6 +185,23 @@ public sealed class SchedulePropertyTests
         {
             Assert.Equal((hour == 18 ? 3 : 2, 2, 1), (a, b, big));
             Assert.Equal(ScheduleRole.BigFish, drawn[0].Role);
+        }
+    }
+
+    private static string Note(string what, int number) => string.Create(CultureInfo.InvariantCulture, $"{what} {number}");
+
+    private static int? CountSwitchedOn(string entry) => entry.StartsWith("switch on ", StringComparison.Ordinal)
+        ? int.Parse(entry["switch on ".Length..], CultureInfo.InvariantCulture)
+        : null;
+
+    // Stands in for the fish's own set-up: one draw of its own per fish switched on.
+    private sealed class SettingUpSink(RandomSource random, List<string> log) : IActivationSink
+    {
+        public void Activate(int pool, int count)
+        {
+            log.Add(Note("switch on", count));
+            for (int slot = 0; slot < count; slot++)
+                random.Range(0f, 1f);
         }
     }
 

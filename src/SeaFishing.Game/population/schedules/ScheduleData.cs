@@ -109,9 +109,14 @@ public sealed class MapSchedule
     public IReadOnlyList<HourRecipe> Hours { get; }
 
     /// <summary>The pool of this map's roster with this field name. Names are only ever looked up within one map.</summary>
-    public static int Position(RosterPool[] roster, string field)
+    public static int Position(IReadOnlyList<RosterPool> roster, string field)
     {
-        int position = Array.FindIndex(roster, pool => pool.Field == field);
-        return position >= 0 ? position : throw new ArgumentException($"No pool {field}.", nameof(field));
+        for (int position = 0; position < roster.Count; position++)
+        {
+            if (roster[position].Field == field)
+                return position;
+        }
+
+        throw new ArgumentException($"No pool {field}.", nameof(field));
     }
 }
