@@ -50,6 +50,7 @@ internal sealed class SwitchSink(MapSchedule schedule) : IActivationSink
     }
 }
 
+/// <summary>What the recipes say of the residents.</summary>
 internal static class Residents
 {
     /// <summary>The count range of a resident at an hour, as the hour's recipe draws it.</summary>
@@ -75,7 +76,7 @@ internal static class Residents
     private static int[] Numbers(string[] numbers) => [.. numbers.Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
 }
 
-/// <summary>The draws a recipe must ask for, in order, each with its value; written in the Parts' own words.</summary>
+/// <summary>The draws a recipe must ask for, in order, each with its value, written the way the schedules are told.</summary>
 internal sealed class DrawScript
 {
     private readonly List<RandomDraw> _draws = [];
