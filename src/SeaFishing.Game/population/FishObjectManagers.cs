@@ -9,6 +9,13 @@ public sealed class FishObjectManager : Behaviour
     public void ReActiveFish(int worldTime) => _ = worldTime;
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <summary>Where the hour's schedule switches fish on: the pools, once they are built.</summary>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <summary>Fills the sea for the hour from the map's schedule. What follows a fill belongs to the pools.</summary>
+    public void ActiveFish(int worldTime) =>
+        ScheduleEngine.Run(JeongdongjinSchedule.Schedule, worldTime, Random, ScheduleSink, DataManager.INSTANCE._tutorialIsInProgress);
 }
 
 public sealed class FishObjectManagerSkyway : Behaviour
@@ -17,6 +24,12 @@ public sealed class FishObjectManagerSkyway : Behaviour
     public void ReActiveFish(int worldTime) => _ = worldTime;
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <inheritdoc cref="FishObjectManager.ScheduleSink"/>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <inheritdoc cref="FishObjectManager.ActiveFish"/>
+    public void ActiveFish(int worldTime) => ScheduleEngine.Run(SkywaySchedule.Schedule, worldTime, Random, ScheduleSink);
 }
 
 public sealed class FishObjectManagerHomerspit : Behaviour
@@ -25,4 +38,10 @@ public sealed class FishObjectManagerHomerspit : Behaviour
     public void ReActiveFish(int worldTime) => _ = worldTime;
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <inheritdoc cref="FishObjectManager.ScheduleSink"/>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <inheritdoc cref="FishObjectManager.ActiveFish"/>
+    public void ActiveFish(int worldTime) => ScheduleEngine.Run(HomerspitSchedule.Schedule, worldTime, Random, ScheduleSink);
 }
