@@ -6,6 +6,13 @@ namespace SeaFishing.Game.Fishing;
 public sealed class GameManager : Behaviour
 {
     public bool _needleInWater;
+
+    /// <summary>The companion's groundbait throw is being aimed: no fish bites meanwhile.</summary>
+    public bool _baitThrowMode;
+
+    /// <summary>The hook body, once the line is rigged.</summary>
+    public NeedleControl? needleControl;
+    public Transform? needleTr;
     public ReelBlueToothData _reelData = new();
 
     /// <summary>The end of the line. Its first child holds the bare hook, followed by the model of each bait.</summary>

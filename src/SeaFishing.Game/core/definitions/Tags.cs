@@ -8,4 +8,6 @@ public static class Tags
     public const string FishControl = "FishControl";
     public const string GameManager = "GameManager";
     public const string ObjectManager = "Object";
+    public const string Pet = "Pet";
+    public const string Spawn = "Spawn";
 }
