@@ -18,7 +18,7 @@ public sealed class FishControl : Behaviour
     public Transform? target;
     public bool isFind;
     public bool _isConnectedToBluetooth;
-    public readonly List<RareFish> rareFishData = new(FishMap.Of(DataManager.INSTANCE._mapType).RareSlots);
+    public readonly List<RareFish> rareFishData = new(FishMap.Of(DataManager.INSTANCE?._mapType ?? eMapType.lobby).RareSlots);
 
     // The fish that has bitten.
     public GameObject? _fishObject;

@@ -15,7 +15,7 @@ public abstract partial class SpeciesComponent
         FindPartners();
         target = fishControl?.target;
 
-        if (!(Map.HasTutorial && DataManager.INSTANCE._tutorialIsInProgress))
+        if (!(Map.HasTutorial && IsTutorialRunning))
         {
             // The first wandering step runs at once, from where the fish stood last hour; the placement below replaces it.
             moveCor.Stop();
@@ -29,7 +29,7 @@ public abstract partial class SpeciesComponent
         {
             FishLenth(size.ave, size.min, size.max);
             FishWeight(size.WeightType);
-            if (Map.HasTutorial && DBNum == FishMap.TutorialFish && DataManager.INSTANCE._tutorialIsInProgress)
+            if (Map.HasTutorial && DBNum == FishMap.TutorialFish && IsTutorialRunning)
                 PlaceForTutorial();
             else
                 Place(DBNum);
@@ -48,6 +48,8 @@ public abstract partial class SpeciesComponent
 
         Transform.LocalScale = new Vector3(Map.Scale(DBNum, realSize));
     }
+
+    private static bool IsTutorialRunning => DataManager.INSTANCE is { _tutorialIsInProgress: true };
 
     /// <summary>Rolls the length in metres: half of all fish come out at or below the average.</summary>
     public void FishLenth(float ave, float min, float max)

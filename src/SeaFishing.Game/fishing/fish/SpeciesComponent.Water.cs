@@ -137,7 +137,7 @@ public abstract partial class SpeciesComponent
 
         isFind = true;
         fight.isFind = true;
-        if (DataManager.INSTANCE._vibration)
+        if (DataManager.INSTANCE is { _vibration: true })
             Vibrator?.Vibrate(500);
         Transform.LookAt(target.Position);
         moveCor.Stop();

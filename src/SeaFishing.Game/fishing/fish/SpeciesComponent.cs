@@ -126,7 +126,7 @@ public abstract partial class SpeciesComponent : Behaviour, IFish
             eFishType.Normal => 5f,
             _ => 1f,
         };
-        searchRange = backSearchRange = DataManager.INSTANCE._isMatch ? 4f : 3f;
+        searchRange = backSearchRange = DataManager.INSTANCE is { _isMatch: true } ? 4f : 3f;
         _lookDelay = Wait.Seconds(Random.Range(1, 5));
     }
 
