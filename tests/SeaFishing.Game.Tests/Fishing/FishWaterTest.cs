@@ -70,6 +70,7 @@ public abstract class FishWaterTest : IDisposable
     protected void CastTo(Vector3 place)
     {
         Hook.Position = place;
+        Manager.needleControl = Hook.GameObject.Find<NeedleControl>() ?? Hook.GameObject.Add<NeedleControl>();
         (Manager.needleTr, Fight.target, Manager._needleInWater) = (Hook, Hook, true);
     }
 }
