@@ -112,8 +112,11 @@ public sealed class SpawnZoneTests : FishWaterTest
                     float floor = seabed + row.minY + entry.WanderMin;
                     Assert.True(seabed <= floor && floor <= limit, $"{where}: wanders back to {floor}");
 
-                    // A bottom fish comes near a hook at rest on the seabed; a float rig reaches every depth under the surface.
-                    if (!row._isSurface)
+                    // A bottom fish comes near a hook at rest on the seabed, a surface fish near one hanging 1.5 below a float
+                    // set 5 deep or more.
+                    if (row._isSurface)
+                        Assert.True(MathF.Min(low, high) < -5f - 1.5f + 3f, $"{where}: above a float rig's reach");
+                    else
                         Assert.True(MathF.Min(low, high) - seabed < 3f, $"{where}: out of a resting hook's reach");
                 }
             }
