@@ -174,4 +174,58 @@ public sealed class ReusableRoutineTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void Both_kinds_of_routine_resume_in_the_order_they_were_first_started()
+    {
+        Behaviour host = NewBehaviour();
+        var reusable = new ReusableRoutine(host, routine =>
+        {
+            Journal.Add($"reusable {routine.Stage}");
+            return routine.Stage++ < 2 ? Wait.NextFrame : null;
+        });
+        host.StartRoutine(Steps("first"));
+        reusable.Start();
+        host.StartRoutine(Steps("last"));
+        Journal.Clear();
+
+        Loop.Step();
+        reusable.Start();
+        Loop.Step();
+
+        Assert.Equal(["first", "reusable 1", "last", "reusable 0", "first", "reusable 1", "last"], Journal);
+
+        IEnumerator<Wait> Steps(string name)
+        {
+            while (true)
+            {
+                Journal.Add(name);
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
+    public void In_a_players_run_a_failing_step_ends_its_run_and_a_new_start_runs_again()
+    {
+        using var log = new LogCapture();
+        Loop.SurviveErrors = true;
+        bool fail = true;
+        var routine = new ReusableRoutine(NewBehaviour(), _ =>
+        {
+            Journal.Add("step");
+            return fail ? throw new InvalidOperationException("tangled") : Wait.NextFrame;
+        });
+
+        RoutineRun failed = routine.Start();
+        fail = false;
+        Loop.Run(0.1f);
+        Assert.False(failed.IsRunning);
+        Assert.Single(Journal);
+
+        routine.Start();
+        Loop.Step();
+        Assert.Equal(3, Journal.Count);
+        Assert.Contains("tangled", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
+    }
 }
