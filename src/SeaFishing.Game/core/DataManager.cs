@@ -120,14 +120,7 @@ public sealed class DataManager : Behaviour
         // The editor can start in any scene, with no map select before it to name the map.
         if (App.IsEditor)
         {
-            _mapType = Scenes.ActiveBuildIndex switch
-            {
-                5 or 10 => eMapType.jeongdongjin,
-                6 or 11 => eMapType.skyway,
-                7 or 12 => eMapType.homerspit,
-                9 => eMapType.tutorial,
-                _ => eMapType.lobby,
-            };
+            _mapType = SceneTable.AtBuildIndex(Scenes.ActiveBuildIndex)?.Map ?? eMapType.lobby;
         }
     }
 }

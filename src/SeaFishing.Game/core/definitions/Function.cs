@@ -14,13 +14,14 @@ public static class Function
     /// <summary>Raises the bite chance of every fish of that name, in the three free-fishing scenes only.</summary>
     public static void BaitPercentUp(string fishName, float percentNum)
     {
-        IEnumerable<SpeciesComponent> school = EngineLoop.Current.Scenes.ActiveName switch
+        SceneRow? scene = SceneTable.Named(EngineLoop.Current.Scenes.ActiveName);
+        IEnumerable<SpeciesComponent> school = scene is { IsFreeFishing: true } ? scene.Value.Map switch
         {
-            SceneNames.Jeongdongjin => FishNamed<Fish>(fishName),
-            SceneNames.Skyway => FishNamed<FishSkyway>(fishName),
-            SceneNames.Homerspit => FishNamed<FishHomerspit>(fishName),
+            eMapType.jeongdongjin => FishNamed<Fish>(fishName),
+            eMapType.skyway => FishNamed<FishSkyway>(fishName),
+            eMapType.homerspit => FishNamed<FishHomerspit>(fishName),
             _ => [],
-        };
+        } : [];
         foreach (SpeciesComponent fish in school)
             fish.biteBait += percentNum;
     }
