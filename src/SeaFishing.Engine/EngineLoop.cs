@@ -99,6 +99,7 @@ public sealed class EngineLoop : IDisposable
         // Nothing is being iterated any more, so objects and whole scenes can go.
         World.DestroyDue();
         Scenes.EndFrame();
+        Ui.EndFrame();
     }
 
     /// <summary>Steps whole frames until <paramref name="seconds"/> of real time have passed.</summary>
