@@ -39,7 +39,8 @@ public sealed class DataManager : Behaviour
     /// <summary>The last bait was used up and taken off the hook. The bait table and the gear window follow it.</summary>
     public event Action? LastBaitUsed;
 
-    public static DataManager INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static DataManager INSTANCE => EngineLoop.Current.Registry.Get<DataManager>();
 
     /// <summary>The in-game hour, 0 to 23, at which the next fishing scene starts.</summary>
     public int _worldTime { get; set; } = 12;
@@ -120,7 +121,7 @@ public sealed class DataManager : Behaviour
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
 
         // The editor can start in any scene, with no map select before it to name the map.
         if (App.IsEditor)
