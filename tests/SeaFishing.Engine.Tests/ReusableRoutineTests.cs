@@ -208,7 +208,7 @@ public sealed class ReusableRoutineTests : EngineTest
     [Fact]
     public void In_a_players_run_a_failing_step_ends_its_run_and_a_new_start_runs_again()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Loop);
         Loop.SurviveErrors = true;
         bool fail = true;
         var routine = new ReusableRoutine(NewBehaviour(), _ =>

@@ -56,7 +56,7 @@ public sealed class RuntimeTests : EngineTest
     [Fact]
     public void The_log_names_its_writer_and_hides_addresses_and_tokens()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Loop);
 
         Log.Info("signed in kim@example.com with eyJhbGciOi.c2lnbmF0dXJl");
 
@@ -75,7 +75,7 @@ public sealed class RuntimeTests : EngineTest
         Loop.Input.Sensors = new DesktopSensors();
 
         foreach (float move in movesPerFrame)
-            Loop.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
+            Player.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
 
         Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
         Loop.Run(0.2f);
@@ -92,5 +92,51 @@ public sealed class RuntimeTests : EngineTest
         Loop.Run(0.3f);
 
         Assert.True(Loop.Input.Sensors.Acceleration is { X: < -0.6f, Y: < -0.6f });
+    }
+
+    [Fact]
+    public void Each_thread_has_its_own_loop_and_a_disposed_loop_keeps_no_entries()
+    {
+        var mine = Loop.Registry.Register(new List<string> { "here" });
+        (bool SawMine, bool SawOwn, EngineLoop? Current) there = default;
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            other.Registry.Register(new List<string> { "there" });
+            there = (EngineLoop.Current.Registry.Get<List<string>>() == mine, other.Registry.Find<List<string>>() is ["there"], EngineLoop.Current);
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Equal((false, true), (there.SawMine, there.SawOwn));
+        Assert.NotSame(Loop, there.Current);
+        Assert.Same(Loop, EngineLoop.Current);
+        Assert.Same(mine, EngineLoop.Current.Registry.Get<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => new EngineLoop());
+
+        Loop.Dispose();
+
+        Assert.Null(Loop.Registry.Find<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => EngineLoop.Current);
+        using var next = new EngineLoop();
+        Assert.Throws<InvalidOperationException>(() => next.Registry.Get<List<string>>());
+    }
+
+    [Fact]
+    public void A_loop_hears_the_log_lines_of_its_own_thread_only()
+    {
+        var heard = new List<string>();
+        Loop.LogWritten += entry => heard.Add(entry.Message);
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            Log.Info("there");
+        });
+
+        Log.Info("here");
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Equal(["here"], heard);
     }
 }

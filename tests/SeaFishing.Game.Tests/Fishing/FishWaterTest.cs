@@ -40,7 +40,7 @@ public abstract class FishWaterTest : IDisposable
         Fight = fight.Add<FishControl>();
         GameObject manager = GameObject.Create(nameof(GameManager));
         manager.Tag = Tags.GameManager;
-        Manager = manager.Add<GameManager>();
+        Manager = manager.Add(new GameManager { Enabled = false });
         GameObject pet = GameObject.Create(nameof(PetManager));
         pet.Tag = Tags.Pet;
         Pet = pet.Add<PetManager>();

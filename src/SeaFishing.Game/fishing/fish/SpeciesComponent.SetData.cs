@@ -49,7 +49,7 @@ public abstract partial class SpeciesComponent
         Transform.LocalScale = new Vector3(Map.Scale(DBNum, realSize));
     }
 
-    private static bool IsTutorialRunning => DataManager.INSTANCE is { _tutorialIsInProgress: true };
+    private bool IsTutorialRunning => Flags is { _tutorialIsInProgress: true };
 
     /// <summary>Rolls the length in metres: half of all fish come out at or below the average.</summary>
     public void FishLenth(float ave, float min, float max)

@@ -137,8 +137,8 @@ public abstract partial class SpeciesComponent
 
         isFind = true;
         fight.isFind = true;
-        if (DataManager.INSTANCE is { _vibration: true })
-            Vibrator?.Vibrate(500);
+        if (Flags is { _vibration: true })
+            game.Vibrator?.Vibrate(500);
         Transform.LookAt(target.Position);
         moveCor.Stop();
         lookCor.Stop();

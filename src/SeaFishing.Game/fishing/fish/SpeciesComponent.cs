@@ -1,6 +1,5 @@
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Population;
-using SeaFishing.Platform.Haptics;
 
 namespace SeaFishing.Game.Fishing;
 
@@ -109,9 +108,6 @@ public abstract partial class SpeciesComponent : Behaviour, IFish
 
     public float SearchRange { get => searchRange; set => searchRange = value; }
 
-    /// <summary>The phone's vibration, felt when the fish bites; none leaves the phone still.</summary>
-    public IVibrator? Vibrator { get; set; }
-
     /// <summary>What sets this map's fish apart.</summary>
     public abstract FishMap Map { get; }
 
@@ -126,9 +122,12 @@ public abstract partial class SpeciesComponent : Behaviour, IFish
             eFishType.Normal => 5f,
             _ => 1f,
         };
-        searchRange = backSearchRange = DataManager.INSTANCE is { _isMatch: true } ? 4f : 3f;
+        searchRange = backSearchRange = Flags is { _isMatch: true } ? 4f : 3f;
         _lookDelay = Wait.Seconds(Random.Range(1, 5));
     }
+
+    /// <summary>The game-state flags; a bare scene may have none.</summary>
+    private protected DataManager? Flags => Loop.Registry.Find<DataManager>();
 
     /// <summary>Refinds the scene's partners, so that the order of first frames does not matter.</summary>
     private protected void FindPartners()
