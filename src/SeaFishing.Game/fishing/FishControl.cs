@@ -36,7 +36,8 @@ public sealed class FishControl : Behaviour
 
     // What the fish in the water read and write: the rod device and the rare fish of this hour.
     public bool _isConnectedToBluetooth;
-    public readonly List<RareFish> rareFishData = new(FishMap.Of(EngineLoop.Current.Registry.Find<DataManager>()?._mapType ?? eMapType.lobby).RareSlots);
+    public readonly List<RareFish> rareFishData =
+        new(FishMap.Of(EngineLoop.Current.Registry.Find<DataManager>()?._mapType ?? eMapType.lobby).RareSlots);
 
     // The fish that has bitten.
     public GameObject? _fishObject;
