@@ -88,6 +88,20 @@ public sealed class BiteTests : FishWaterTest
     }
 
     [Fact]
+    public void A_fish_with_a_negative_bite_chance_never_bites()
+    {
+        OpenMap(eMapType.skyway);
+        SpeciesComponent fish = StillFishNearTheHook(84, bite: -0.01f, hookZ: HookPlace.Z);
+        Loop.Step();
+
+        Loop.Random.Script(0);
+        Loop.Run(60f, 0.02f);
+
+        Assert.False(fish.isFind || Fight.isFind);
+        Assert.True(fish.lookCor.IsRunning);
+    }
+
+    [Fact]
     public void Of_two_fish_ready_in_the_same_frame_only_the_first_takes_the_bait()
     {
         OpenMap(eMapType.jeongdongjin);
