@@ -28,7 +28,8 @@ internal static class LobbyScene
 
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
         BLEControl panel = BluetoothPanel.Build(screen, services);
-        bluetooth.Button("", SceneKit.WithClick(panel.BluetoothButtonOnOff));
+        // Deliberately: no click here, nor on the panel's test buttons; the panel's other buttons play their own sounds.
+        bluetooth.Button("", panel.BluetoothButtonOnOff);
         bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
     }
