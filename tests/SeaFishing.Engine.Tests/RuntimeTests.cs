@@ -146,7 +146,7 @@ public sealed class RuntimeTests : EngineTest
         Loop.Input.Sensors = new DesktopSensors();
 
         foreach (float move in movesPerFrame)
-            Loop.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
+            Player.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
 
         Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
         Loop.Run(0.2f);

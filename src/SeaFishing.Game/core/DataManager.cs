@@ -96,6 +96,11 @@ public sealed class DataManager : Behaviour
 
     public void ResetAllInstance() => _gameManager = null;
 
+    /// <summary>The bait attraction table of the current map; the population work fills it in.</summary>
+    public void CheckBaitProbability()
+    {
+    }
+
     /// <summary>Uses up one of the equipped bait, as every bite does. The last one leaves the hook bare.</summary>
     public void RemoveBaitWhenBaitUse()
     {

@@ -17,13 +17,13 @@ public sealed class Notice : Behaviour
     /// <summary>Replaces the notice that is up. It lasts through scene changes and pauses.</summary>
     public static void Show(string message, float seconds = 5f)
     {
-        EngineLoop.Current.World.FindByName(Name)?.Destroy();
+        EngineLoop.Current.Registry.Find<Notice>()?.GameObject.Destroy();
         GameObject screen = Canvas.Create(Name, Order);
         screen.SurviveSceneLoads();
         float height = 2f * Padding + LineHeight * message.Split('\n').Length;
         GameObject plate = screen.Rect("Plate", new(0f, -FromTop), new(1500f, height), Anchor.Top);
         plate.Decoration(Palette.DeepSea.WithAlpha(0.92f), Widgets.Rounded);
         plate.Stretch("Text", Padding).Label(message, FontSize, Rgba.White).ReadsMarkup = false;
-        screen.Add<Notice>().StartRoutine(Wait.RealSeconds(seconds).Then(() => screen.Destroy()));
+        EngineLoop.Current.Registry.Register(screen.Add<Notice>()).StartRoutine(Wait.RealSeconds(seconds).Then(() => screen.Destroy()));
     }
 }

@@ -1,12 +1,17 @@
 namespace SeaFishing.Game.Population;
 
-// The population manager of each map. So far they only make themselves known to the game-state flags.
+// The population manager of each map. So far they make themselves known to the game-state flags and take the hook's moves.
 
 /// <summary>Serves Jeongdongjin and the tutorial.</summary>
 public sealed class FishObjectManager : Behaviour
 {
-    /// <summary>Fills the water for an hour of the day; the game clock is its only caller.</summary>
-    public void ReActiveFish(int worldTime) => _ = worldTime;
+    /// <summary>The bait's movement, for the moving-bait and still-bait bonuses; the population work fills it in.</summary>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
 
@@ -20,8 +25,13 @@ public sealed class FishObjectManager : Behaviour
 
 public sealed class FishObjectManagerSkyway : Behaviour
 {
-    /// <summary>Fills the water for an hour of the day; the game clock is its only caller.</summary>
-    public void ReActiveFish(int worldTime) => _ = worldTime;
+    /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
 
@@ -34,8 +44,13 @@ public sealed class FishObjectManagerSkyway : Behaviour
 
 public sealed class FishObjectManagerHomerspit : Behaviour
 {
-    /// <summary>Fills the water for an hour of the day; the game clock is its only caller.</summary>
-    public void ReActiveFish(int worldTime) => _ = worldTime;
+    /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
 
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
 

@@ -13,6 +13,9 @@ public sealed class WeatherManagerTests : IDisposable
     private readonly TestGame _game = TestGame.InOfflineLobby();
     private WeatherManager _clock = null!;
 
+    // None unless a test fills the sea: the schedule's draws would fall between the sky's.
+    private FishObjectManager? _population;
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -94,11 +97,30 @@ public sealed class WeatherManagerTests : IDisposable
     public void Each_hour_setting_empties_the_rare_fish_of_the_last_hour()
     {
         Open(hour: 12);
-        _clock.fishControl.rareFishData.Add(new FishData());
+        _clock.fishControl.rareFishData.Add(new RareFish(_clock.sun.Transform, null));
 
         _clock.TimeUp();
 
         Assert.Empty(_clock.fishControl.rareFishData);
+    }
+
+    [Fact]
+    public void The_sea_is_filled_when_the_scene_starts_and_again_at_each_hour_and_not_between()
+    {
+        var sink = new CountingSink();
+        _population = GameObject.Create("Population").Add<FishObjectManager>();
+        _population.ScheduleSink = sink;
+
+        Open(hour: 12);
+        int start = sink.Activations;
+        Assert.True(start > 0);
+
+        RunSeconds(598);
+        Assert.Equal(start, sink.Activations);
+
+        RunSeconds(1);
+        Assert.True(sink.Activations > start);
+        Assert.Equal(13, _clock.worldTime);
     }
 
     [Theory]
@@ -267,7 +289,7 @@ public sealed class WeatherManagerTests : IDisposable
         _clock = root.Add(new WeatherManager
         {
             fishControl = root.AddChild("Fight").Add<FishControl>(),
-            fishobjMgrJeong = root.AddChild("Jeongdongjin").Add<FishObjectManager>(),
+            fishobjMgrJeong = _population,
             _hourText = root.AddChild("Hour").Add<UiText>(),
             _minuteText = root.AddChild("Minute").Add<UiText>(),
             sun = sun,
@@ -286,6 +308,13 @@ public sealed class WeatherManagerTests : IDisposable
     {
         for (int frame = 0; frame < seconds / Frame; frame++)
             _game.Loop.Step(Frame);
+    }
+
+    private sealed class CountingSink : IActivationSink
+    {
+        public int Activations { get; private set; }
+
+        public void Activate(int pool, int count) => Activations++;
     }
 
     private sealed class RgbaComparer : IEqualityComparer<Rgba>

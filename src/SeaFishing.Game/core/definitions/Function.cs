@@ -15,25 +15,36 @@ public static class Function
     public static void BaitPercentUp(string fishName, float percentNum)
     {
         SceneRow? scene = SceneTable.Named(EngineLoop.Current.Scenes.ActiveName);
-        IEnumerable<SpeciesComponent> school = scene is { IsFreeFishing: true } ? scene.Value.Map switch
+        if (scene is not { IsFreeFishing: true })
+            return;
+
+        foreach (GameObject fish in FishNamed(fishName))
         {
-            eMapType.jeongdongjin => FishNamed<Fish>(fishName),
-            eMapType.skyway => FishNamed<FishSkyway>(fishName),
-            eMapType.homerspit => FishNamed<FishHomerspit>(fishName),
-            _ => [],
-        } : [];
-        foreach (SpeciesComponent fish in school)
-            fish.biteBait += percentNum;
+            SpeciesComponent? species = scene.Value.Map switch
+            {
+                eMapType.jeongdongjin => fish.Find<Fish>(),
+                eMapType.skyway => fish.Find<FishSkyway>(),
+                eMapType.homerspit => fish.Find<FishHomerspit>(),
+                _ => null,
+            };
+            species?.biteBait += percentNum;
+        }
     }
 
     /// <summary>Multiplies the search range of every Jeongdongjin fish of that name.</summary>
     public static void DetectionRangeUp(string fishName, float range)
     {
-        foreach (Fish fish in FishNamed<Fish>(fishName))
-            fish.searchRange *= range;
+        foreach (GameObject fish in FishNamed(fishName))
+            fish.Find<Fish>()?.searchRange *= range;
     }
 
-    private static IEnumerable<T> FishNamed<T>(string name)
-        where T : SpeciesComponent =>
-        EngineLoop.Current.World.FindAllByTag(Tags.Fish).Where(fish => fish.Name == name).Select(fish => fish.Find<T>()).OfType<T>();
+    /// <summary>The shown fish of that name, from the tag index, in a list that the loop keeps for the next call.</summary>
+    private static List<GameObject> FishNamed(string name)
+    {
+        List<GameObject> school = EngineLoop.Current.World.FindAllByTag(Tags.Fish, EngineLoop.Current.Registry.GetOrAdd(static () => new School()));
+        school.RemoveAll(fish => fish.Name != name);
+        return school;
+    }
+
+    private sealed class School : List<GameObject>;
 }

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace SeaFishing.Testing;
 
 /// <summary>Collects the developer log for as long as it lives: a loop's lines, or without a loop every line of the process.</summary>
-internal sealed class LogCapture : IDisposable
+public sealed class LogCapture : IDisposable
 {
     private readonly ConcurrentQueue<LogEntry> _entries = new();
     private EngineLoop? _loop;
