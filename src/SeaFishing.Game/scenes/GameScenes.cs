@@ -15,6 +15,13 @@ public static class GameScenes
         Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
         Register(loop, SceneNames.Loading, LoadingScene.Build);
         Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
+        Register(loop, SceneNames.MapSelect, MapSelectScene.Build);
+        foreach (SceneRow row in SceneTable.Fishing)
+        {
+            if (row.IsFreeFishing)
+                Register(loop, row.Name, () => FishingScene.Build(row, services));
+        }
+
         ControlLegend.Create();
         loop.Scenes.Open(SceneNames.First);
     }
