@@ -46,7 +46,7 @@ public static class Shores
         {
             float x = -78f + 4f * i;
             GameObject tetrapod = world.AddChild("Tetrapod");
-            tetrapod.Transform.LocalPosition = new(x, -1.7f + 0.3f * (i % 3), 2.6f + 0.5f * (i % 2));
+            tetrapod.Transform.LocalPosition = new(x, -2.4f + 0.3f * (i % 3), 2.8f + 0.5f * (i % 2));
             tetrapod.Transform.LocalEulerAngles = new(0f, 37f * i, 0f);
             foreach (Vector3 leg in (ReadOnlySpan<Vector3>)[new(0f, 1f, 0f), new(0.94f, -0.33f, 0f), new(-0.47f, -0.33f, 0.82f), new(-0.47f, -0.33f, -0.82f)])
                 tetrapod.Limb(i % 2 == 0 ? concrete : worn, Vector3.Zero, leg * 1.1f, 0.6f);
@@ -77,7 +77,7 @@ public static class Shores
 
         var span = new SurfaceMaterial(Rgba.Hex(0xE0DCD2));
         var pylon = new SurfaceMaterial(Rgba.Hex(0xF2C531)) { Gloss = 0.3f };
-        world.Solid(Primitive.Box, span, new(0f, 14f, 330f), new(1400f, 2f, 10f));
+        world.Solid(Primitive.Box, span, new(0f, 14f, 330f), new(1400f, 3f, 12f));
         foreach (float x in (float[])[-110f, 110f])
         {
             world.Solid(Primitive.Box, pylon, new(x, 40f, 330f), new(4f, 80f, 4f));
@@ -107,14 +107,16 @@ public static class Shores
         foreach (float x in (float[])[-14f, -9f, 11f, 17f])
             world.Solid(Primitive.Box, wood, new(x, -0.6f, -6f), new(3f, 1.4f, 2.2f));
 
-        var rock = new SurfaceMaterial(Rgba.Hex(0x6E7A86));
+        var rock = new SurfaceMaterial(Rgba.Hex(0x7D8FA3));
         var snow = new SurfaceMaterial(Rgba.Hex(0xF4F7FA)) { Glow = 0.2f };
-        foreach (Vector3 peak in (ReadOnlySpan<Vector3>)[new(-380f, 0f, 520f), new(-150f, 0f, 600f), new(90f, 0f, 560f), new(330f, 0f, 640f), new(560f, 0f, 560f)])
+        foreach (Vector3 peak in (ReadOnlySpan<Vector3>)[new(-520f, 0f, 820f), new(-260f, 0f, 900f), new(20f, 0f, 860f), new(300f, 0f, 940f), new(580f, 0f, 860f)])
         {
-            float height = 150f + peak.X % 70f;
-            world.Solid(Primitive.Sphere, rock, peak, new(260f, height * 2f, 160f));
-            world.Solid(Primitive.Sphere, snow, peak + new Vector3(0f, height * 0.78f, -8f), new(110f, height * 0.5f, 70f));
+            float height = 120f + MathF.Abs(peak.X) % 60f;
+            world.Solid(Primitive.Sphere, rock, peak, new(240f, height * 2f, 140f));
+            world.Solid(Primitive.Sphere, snow, peak + new Vector3(0f, height * 0.8f, -10f), new(105f, height * 0.46f, 66f));
         }
+
+        world.Solid(Primitive.Sphere, new SurfaceMaterial(Rgba.Hex(0x4F6B5A)), new(0f, -6f, 620f), new(1600f, 22f, 90f));
     }
 
     private static void Hills(GameObject world, uint color, params ReadOnlySpan<Vector3> centers)

@@ -40,13 +40,12 @@ internal static class FishingHud
 
     private static UiImage PowerGauge(GameObject screen)
     {
-        GameObject plate = screen.Rect("Power gauge", new(0f, 70f), new(760f, 118f), Anchor.Bottom);
-        plate.Decoration(Palette.Shade, Widgets.Rounded);
-        plate.Rect("Caption", new(0f, -8f), new(700f, 44f), Anchor.Top).Caption("캐스팅 파워", 32f);
-        GameObject bar = plate.Rect("Bar", new(0f, 18f), new(700f, 40f), Anchor.Bottom);
+        // The whole gauge hides with its bar, so the bar carries the frame and the caption.
+        GameObject bar = screen.Rect("Power gauge", new(0f, 72f), new(700f, 40f), Anchor.Bottom);
         UiImage fill = bar.Decoration(Rgba.White, HudPictures.PowerBar);
         fill.FillAmount = 0f;
         bar.Stretch("Frame").Decoration(Rgba.White, HudPictures.PowerFrame);
+        bar.Rect("Caption", new(0f, 48f), new(700f, 48f), Anchor.Top).Caption("캐스팅 파워", 34f);
         return fill;
     }
 
@@ -74,7 +73,7 @@ internal static class FishingHud
 
     private static Reeling ReelHandle(GameObject screen, InGameUIManager hud, FishControl fight)
     {
-        GameObject handle = screen.Rect("Reel handle", new(-Margin - 120f, Margin + 150f), new(220f, 220f), Anchor.BottomRight);
+        GameObject handle = screen.Rect("Reel handle", new(-Margin - 110f, 60f), new(220f, 220f), Anchor.Right);
         handle.Image(Palette.Shade, HudPictures.ReelFace);
         GameObject crank = handle.Rect("Crank", Vector2.Zero, new(150f, 150f));
         crank.Decoration(Rgba.White, HudPictures.ReelHandle);

@@ -17,7 +17,7 @@ internal static class FishingScene
     /// <summary>Where the angler's hands hold the rod, in the angler's frame.</summary>
     public static readonly Vector3 RodHand = new(0.18f, 1.05f, 0.35f);
 
-    public static readonly Vector3 CameraRest = new(0.9f, 2.4f, -3.2f);
+    public static readonly Vector3 CameraRest = new(1.1f, 2.9f, -4.2f);
 
     private static readonly Vector3 CameraAim = new(0f, 0.4f, 12f);
 
@@ -192,7 +192,6 @@ internal static class FishingScene
     private static void BuildFloat(GameObject bobber)
     {
         GameObject model = bobber.AddChild("Float model");
-        model.Transform.LocalScale = new(1.4f);
         Models.Float(model);
         bobber.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         bobber.Add(new SphereCollider { Radius = 0.15f });
