@@ -15,7 +15,7 @@ public sealed class Notice : Behaviour
         GameObject screen = Canvas.Create(Name, Order);
         screen.SurviveSceneLoads();
         GameObject plate = screen.Rect("Plate", new(0f, -140f), new(1500f, 120f), Anchor.Top);
-        plate.Decoration(Palette.DeepSea.WithAlpha(0.92f), Widgets.Rounded);
+        plate.Decoration(Palette.DeepSea.WithAlpha(0.92f), Theme.Rounded);
         plate.Stretch("Text", 24f).Label(message, 32f, Rgba.White).ReadsMarkup = false;
         EngineLoop.Current.Registry.Register(screen.Add<Notice>()).StartRoutine(Wait.RealSeconds(seconds).Then(() => screen.Destroy()));
     }
