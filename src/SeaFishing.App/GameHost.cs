@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.App;
 
