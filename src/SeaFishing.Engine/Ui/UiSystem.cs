@@ -17,6 +17,9 @@ public sealed class UiSystem
 
     internal UiSystem(InputState input) => _input = input;
 
+    /// <summary>The look of the widgets that are built from now on.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
     /// <summary>The control that gets the keyboard.</summary>
     public Control? Focused { get; private set; }
 
