@@ -4,7 +4,7 @@ using SeaFishing.Game.Population;
 namespace SeaFishing.Game.Core;
 
 /// <summary>Carries the game's shared state from scene to scene. None of it is stored from here.</summary>
-public sealed class DataManager : Behaviour
+public sealed partial class DataManager : Behaviour
 {
     /// <summary>The current game is a match. It keeps its value until the next normal start from map select.</summary>
     public bool _isMatch;
@@ -95,33 +95,6 @@ public sealed class DataManager : Behaviour
     public void SetFishObjectManagerInstance(FishObjectManagerHomerspit manager) => _fishObjectManagerHomerspit = manager;
 
     public void ResetAllInstance() => _gameManager = null;
-
-    /// <summary>The bait attraction table of the current map; the population work fills it in.</summary>
-    public void CheckBaitProbability()
-    {
-    }
-
-    /// <summary>Uses up one of the equipped bait, as every bite does. The last one leaves the hook bare.</summary>
-    public void RemoveBaitWhenBaitUse()
-    {
-        Dictionary<string, int> equipment = _userData.GetCurrentEquipmentDictionary();
-        int bait = equipment[EquipmentKeys.Bait];
-        if (bait == UserData.NotEquipped)
-            return;
-
-        Dictionary<int, int> stock = _userData.GetBaitDictionary();
-        stock[bait] = Math.Max(0, stock[bait] - 1);
-        var update = new Dictionary<string, object?> { [$"/bait/{bait}"] = stock[bait] };
-        if (stock[bait] == 0)
-        {
-            update["/equipment/bait/"] = equipment[EquipmentKeys.Bait] = UserData.NotEquipped;
-            _lureWeight = 0f;
-            _gameManager?.ShowBareHook(bait);
-            LastBaitUsed?.Invoke();
-        }
-
-        DBManager.INSTANCE.UpdateFirebase(update);
-    }
 
     protected override void OnCreate()
     {

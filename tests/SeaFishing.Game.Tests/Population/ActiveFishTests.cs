@@ -28,11 +28,13 @@ public sealed class ActiveFishTests : IDisposable
         ScheduleEngine.Run(schedule, hour, random, expected);
 
         var sink = new RecordingSink(schedule);
+        Action<int> activeFish = Manager(map, sink);
         _loop.Random.Seed(5);
-        ActiveFish(map, sink, hour);
+        long before = _loop.Random.Draws;
+        activeFish(hour);
 
         Assert.Equal(expected.Activations, sink.Activations);
-        Assert.Equal(random.Draws, _loop.Random.Draws);
+        Assert.Equal(random.Draws, _loop.Random.Draws - before);
     }
 
     [Theory]
@@ -42,10 +44,11 @@ public sealed class ActiveFishTests : IDisposable
     {
         _flags._tutorialIsInProgress = tutorial;
         var sink = new RecordingSink(JeongdongjinSchedule.Schedule);
+        Action<int> activeFish = Manager("Jeongdongjin", sink);
         _loop.Random.ScriptStrictly(new DrawScript().Residents(JeongdongjinSchedule.Schedule, 6, tutorial: tutorial)
             .Roll(2, 1).Attempts("0 0 0").Roll(3, 0).School().Draws);
 
-        ActiveFish("Jeongdongjin", sink, 6);
+        activeFish(6);
 
         Assert.Equal(porgies, sink.CountOf("blackporgy"));
         Assert.Equal(0, _loop.Random.ScriptedLeft);
@@ -61,27 +64,21 @@ public sealed class ActiveFishTests : IDisposable
     public void An_hour_outside_the_day_makes_no_draw(string map, int hour)
     {
         _flags._tutorialIsInProgress = true;
-        _loop.Random.ScriptStrictly();
         var sink = new RecordingSink(ScheduleContentTests.Map(map));
+        Action<int> activeFish = Manager(map, sink);
+        long before = _loop.Random.Draws;
+        _loop.Random.ScriptStrictly();
 
-        ActiveFish(map, sink, hour);
+        activeFish(hour);
 
-        Assert.Equal((0L, 0), (_loop.Random.Draws, sink.Activations.Count));
+        Assert.Equal((before, 0), (_loop.Random.Draws, sink.Activations.Count));
     }
 
-    private static void ActiveFish(string map, IActivationSink sink, int hour)
+    // Making the pools draws each fish's own tick, so a test makes the manager before it seeds or scripts the hour.
+    private static Action<int> Manager(string map, IActivationSink sink) => map switch
     {
-        switch (map)
-        {
-            case "Jeongdongjin":
-                GameObject.Create("Fish").Add(new FishObjectManager { ScheduleSink = sink }).ActiveFish(hour);
-                break;
-            case "Homerspit":
-                GameObject.Create("Fish").Add(new FishObjectManagerHomerspit { ScheduleSink = sink }).ActiveFish(hour);
-                break;
-            default:
-                GameObject.Create("Fish").Add(new FishObjectManagerSkyway { ScheduleSink = sink }).ActiveFish(hour);
-                break;
-        }
-    }
+        "Jeongdongjin" => GameObject.Create("Fish").Add(new FishObjectManager { ScheduleSink = sink }).ActiveFish,
+        "Homerspit" => GameObject.Create("Fish").Add(new FishObjectManagerHomerspit { ScheduleSink = sink }).ActiveFish,
+        _ => GameObject.Create("Fish").Add(new FishObjectManagerSkyway { ScheduleSink = sink }).ActiveFish,
+    };
 }

@@ -35,11 +35,16 @@ internal static class FishingScene
         objects.Add(new ObjectManager { _splashObject = splash });
 
         FishControl fight = GameObject.Create("FishControl").Add<FishControl>();
-        PetManager pet = GameObject.Create("Pet").Add<PetManager>();
+        PetManager pet = CompanionScene.Build(services.Vibrator);
         GameObject fishes = GameObject.Create("Fish");
-        FishObjectManager? jeongdongjin = map is eMapType.jeongdongjin or eMapType.tutorial ? fishes.Add<FishObjectManager>() : null;
-        FishObjectManagerSkyway? skyway = map == eMapType.skyway ? fishes.Add<FishObjectManagerSkyway>() : null;
-        FishObjectManagerHomerspit? homerspit = map == eMapType.homerspit ? fishes.Add<FishObjectManagerHomerspit>() : null;
+        SpawnAnchors.Create(map);
+        FishObjectManager? jeongdongjin = map is eMapType.jeongdongjin or eMapType.tutorial
+            ? fishes.Add(new FishObjectManager { Schedule = JeongdongjinSchedule.Schedule })
+            : null;
+        FishObjectManagerSkyway? skyway = map == eMapType.skyway ? fishes.Add(new FishObjectManagerSkyway { Schedule = SkywaySchedule.Schedule }) : null;
+        FishObjectManagerHomerspit? homerspit = map == eMapType.homerspit
+            ? fishes.Add(new FishObjectManagerHomerspit { Schedule = HomerspitSchedule.Schedule })
+            : null;
 
         Angler angler = BuildAngler(fight);
         (CameraManager mainCamera, PostCameraManager postCamera) = BuildCameras();
@@ -70,6 +75,21 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
+        CompanionScene.Hud(hud.Manager.GameObject, pet, hud.Manager, FishMap.Of(map).RareSlots);
+        (pet.gameMgr, pet._ingameUI, pet.fishControl, hud.Manager.petMgr) = (manager, hud.Manager, fight, pet);
+        (pet._jeongdongjinFishManager, pet._skywayFishManager, pet._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
+        pet._baitspatulaControl!._gameManager = manager;
+        Link(jeongdongjin, pet, manager);
+        Link(skyway, pet, manager);
+        Link(homerspit, pet, manager);
+        fishes.Add(new FirstHour { Fight = fight, Populate = jeongdongjin is not null ? jeongdongjin.ReActiveFish : skyway is not null ? skyway.ReActiveFish : homerspit!.ReActiveFish });
+    }
+
+    private static void Link<TFish>(FishPopulation<TFish>? population, PetManager pet, GameManager manager)
+        where TFish : SpeciesComponent
+    {
+        if (population is not null)
+            (population._petManager, population._gameManager) = (pet, manager);
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
@@ -220,4 +240,18 @@ internal static class FishingScene
 
     private sealed record Angler(
         GameObject Body, CharacterManager Manager, Transform RodHolder, Transform RodMeshMount, Transform LineMount, Transform CatchHolder);
+
+    /// <summary>Fills the water for the chosen hour on the scene's first frame, for as long as the scene has no clock of its own.</summary>
+    private sealed class FirstHour : Behaviour
+    {
+        public required FishControl Fight { get; init; }
+
+        public required Action<int> Populate { get; init; }
+
+        protected override void OnFirstFrame()
+        {
+            Fight.rareFishData.Clear();
+            Populate(DataManager.INSTANCE._worldTime);
+        }
+    }
 }
