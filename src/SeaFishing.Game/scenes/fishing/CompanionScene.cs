@@ -43,7 +43,7 @@ internal static class CompanionScene
         net.Solid(Primitive.Cylinder, new SurfaceMaterial(Rgba.Hex(0x8B6B3E)), new(0.35f, 0.9f, 0f), new(0.03f, 1.4f, 0.03f));
         net.Solid(Primitive.Sphere, new SurfaceMaterial(Palette.Foam.WithAlpha(0.7f)), new(0.35f, 1.7f, 0f), new(0.35f, 0.1f, 0.35f));
 
-        (pet._baitspatulaControl, pet.baitSpatulaula) = (spatula.Add<BaitSpatulaControl>(), spatula);
+        (pet._baitspatulaControl, pet.baitSpatulaula) = (spatula.Parent!.Add<BaitSpatulaControl>(), spatula);
         (pet.fishingLamp, pet.radarParticle, pet.landingNet) = (light, burst, net);
         pet._baitBundle = Ball(body, spatula, pet);
         spatula.SetActive(false);
@@ -106,8 +106,10 @@ internal static class CompanionScene
         body.Solid(Primitive.Sphere, new SurfaceMaterial(Palette.DeepSea), new(-0.08f, 1.5f, 0.19f), new(0.05f));
         body.Solid(Primitive.Sphere, new SurfaceMaterial(Palette.DeepSea), new(0.08f, 1.5f, 0.19f), new(0.05f));
 
-        GameObject spatula = body.AddChild("Spatula");
-        spatula.Transform.LocalPosition = new Vector3(0.35f, 1f, 0.2f);
+        // The aim turns the pivot, which stays shown; the spatula under it is shown only while aiming.
+        GameObject pivot = body.AddChild("Spatula pivot");
+        pivot.Transform.LocalPosition = new Vector3(0.35f, 1f, 0.2f);
+        GameObject spatula = pivot.AddChild("Spatula");
         spatula.Solid(Primitive.Cylinder, new SurfaceMaterial(Rgba.Hex(0x6B4F2E)), new(0f, 0f, 0.3f), new(0.03f, 0.6f, 0.03f)).Transform.LocalEulerAngles = new(90f, 0f, 0f);
         spatula.Solid(Primitive.Sphere, new SurfaceMaterial(Rgba.Hex(0x9AA5AE)), new(0f, 0f, 0.62f), new(0.16f, 0.04f, 0.2f));
         return spatula;
@@ -149,7 +151,7 @@ internal static class CompanionScene
             made.Destroy(8f);
         });
 
-        ball.Add(new BaitBundle { _pet = pet, _baitspatulaControl = spatula.Find<BaitSpatulaControl>(), _waterEffect = burst, _surroundingEffect = ring });
+        ball.Add(new BaitBundle { _pet = pet, _baitspatulaControl = pet._baitspatulaControl, _waterEffect = burst, _surroundingEffect = ring });
         return ball;
     }
 }
