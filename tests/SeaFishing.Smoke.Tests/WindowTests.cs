@@ -142,6 +142,63 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(homerspit.Share(IsWhite, 0, 0, 1920, 540), 0.01, 0.5);
     }
 
+    [Fact]
+    public async Task The_companion_marks_the_rare_fish_lights_its_lamp_and_throws_groundbait_on_Skyway()
+    {
+        await PlayScript("""
+            frames 200
+            click Nickname field
+            type 동행자
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            see 낚시터를 고르세요
+            """);
+        await EquipPastebait();
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Skyway button
+            see 캐스팅 파워
+            frames 60
+            click Item button
+            see 어군 탐지
+            frames 30
+            click Lamp button
+            frames 10
+            screenshot before.png
+            click Finder button
+            frames 100
+            screenshot finder.png
+            frames 480
+            click Throw button
+            see 밑밥 파워
+            frames 60
+            screenshot aim.png
+            key Q
+            frames 40
+            screenshot flight.png
+            frames 200
+            screenshot ring.png
+            """);
+
+        using Picture before = Shot("before"), finder = Shot("finder"), aim = Shot("aim"), flight = Shot("flight"), ring = Shot("ring");
+        Assert.InRange(before.Share(IsOrange, 458, 773, 97, 142), 0.5, 1);
+        Assert.InRange(before.Share(IsGreen, 0, 300, 1920, 600), 0, 1e-5);
+        Assert.InRange(finder.Share(IsGreen, 0, 300, 1920, 600), 1e-4, 0.05);
+        Assert.InRange(flight.Share(IsBall, 0, 0, 1920, 420), 1e-6, 0.01);
+        Assert.InRange(before.Share(IsGroundbait, 0, 420, 1920, 200), 0, 2e-3);
+        Assert.InRange(ring.Share(IsGroundbait, 0, 420, 1920, 200), 0.01, 0.5);
+        Assert.InRange(aim.Share(IsWhite, 0, 960, 1920, 60), 0.005, 0.2);
+
+        static bool IsBall(Raylib_cs.Color pixel) => pixel is { R: > 150 and < 230, G: > 100 and < 170, B: > 40 and < 120 } && pixel.R > pixel.B + 60;
+
+        static bool IsGroundbait(Raylib_cs.Color pixel) => pixel is { R: > 170, G: > 130 and < 190, B: < 140 } && pixel.R > pixel.B + 50;
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)
@@ -158,6 +215,22 @@ public sealed class WindowTests : IDisposable
         JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
         foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
             account!["data"]!["equipment"]!["float"] = 0;
+        await File.WriteAllTextAsync(changed, root.ToJsonString());
+        await Play("db", "import", changed);
+    }
+
+    /// <summary>Gives the stored player three krill balls and equips them, as the gear window would.</summary>
+    private async Task EquipPastebait()
+    {
+        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
+        await Play("db", "export", tree);
+        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
+        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
+        {
+            account!["data"]!["equipment"]!["pastebait"] = 1;
+            account["data"]!["pastebait"]!["1"] = 3;
+        }
+
         await File.WriteAllTextAsync(changed, root.ToJsonString());
         await Play("db", "import", changed);
     }

@@ -18,6 +18,11 @@ internal static class CompanionScene
     private static readonly Vector3 Stand = new(-1.3f, 0f, 0.2f);
 
     private const float ThrowSeconds = 0.8f;
+
+    // The finder's marks glow as a radar screen does.
+    private static readonly Rgba RadarGreen = Rgba.Hex(0x39E86B);
+
+    private static readonly Sprite FinderRing = new(128, 128, paint => paint.Arc(new(64f), 56f, 0f, 360f, 12f, Rgba.White));
     private const float ReleaseSecond = 0.35f;
 
     public static PetManager Build(IVibrator? vibrator)
@@ -36,7 +41,7 @@ internal static class CompanionScene
 
         GameObject radar = body.AddChild("Finder ring");
         radar.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        ParticleBurst burst = radar.Add(new ParticleBurst { Count = 36, Speed = 2.4f, Size = 0.12f, Lifetime = 3f, Gravity = 0f, Color = Palette.Foam });
+        ParticleBurst burst = radar.Add(new ParticleBurst { Count = 36, Speed = 1.2f, Size = 0.1f, Lifetime = 1.5f, Gravity = 0f, Color = Palette.Foam });
         radar.SetActive(false);
 
         GameObject net = body.AddChild("Landing net");
@@ -58,7 +63,8 @@ internal static class CompanionScene
         for (int i = 0; i < icons; i++)
         {
             GameObject mark = marks.Rect($"Mark {i}", Vector2.Zero, new(64f));
-            UiImage image = mark.Decoration(Rgba.White);
+            mark.Stretch("Ring").Decoration(RadarGreen, FinderRing);
+            UiImage image = mark.Stretch("Picture", 4f).Decoration(Rgba.White);
             pet._fishIcon[i] = mark.Add(new FinderIcon { _image = image });
             mark.SetActive(false);
         }
@@ -77,10 +83,10 @@ internal static class CompanionScene
         notice.SetActive(false);
         pet._pastebaitIsNullObject = notice;
 
-        GameObject toggle = screen.Rect("Item button", new(-32f, -150f), new(120f, 120f), Anchor.TopRight);
+        GameObject toggle = screen.Rect("Item button", new(32f, -150f), new(120f, 120f), Anchor.TopLeft);
         pet._itemOptionButton = toggle.Button("도구", pet.ClickItemButton, Palette.Sunrise, 34f);
 
-        GameObject menu = screen.Rect("Item menu", new(-32f, -290f), new(200f, 420f), Anchor.TopRight);
+        GameObject menu = screen.Rect("Item menu", new(32f, -290f), new(200f, 420f), Anchor.TopLeft);
         menu.Decoration(Palette.Shade, Theme.Rounded);
         menu.Rect("Finder button", new(0f, -20f), new(170f, 110f), Anchor.Top).Button("어군 탐지", pet.Fishfinder, Palette.Slate, 32f);
         pet._lampButton = menu.Rect("Lamp button", new(0f, -150f), new(170f, 110f), Anchor.Top).Button("집어등", pet.OnLamp, Palette.Slate, 32f);
@@ -146,7 +152,7 @@ internal static class CompanionScene
         splash.SetActive(false);
         var ring = new Template("Groundbait ring", made =>
         {
-            made.Solid(Primitive.Cylinder, new SurfaceMaterial(Rgba.Hex(0xC98C5A).WithAlpha(0.55f)), Vector3.Zero, new(6f, 0.02f, 6f))
+            made.Solid(Primitive.Cylinder, new SurfaceMaterial(Rgba.Hex(0xE0A060).WithAlpha(0.75f)), Vector3.Zero, new(12f, 0.02f, 12f))
                 .Transform.LocalEulerAngles = new(90f, 0f, 0f);
             made.Destroy(8f);
         });
