@@ -92,9 +92,17 @@ public abstract class FishingTest : IDisposable
         return 0;
     }
 
-    /// <summary>A swing of the phone for one frame.</summary>
+    /// <summary>A swing of the phone, or of the reel unit when the scene reads it, for one frame.</summary>
     protected void Swing(float rate)
     {
+        if (Manager._isConnectedToBluettooth_Reel)
+        {
+            Manager._reelData = new ReelBlueToothData(Zg: rate < 0f ? -31000 : 21000);
+            Step();
+            Manager._reelData = new ReelBlueToothData();
+            return;
+        }
+
         Sensors.RotationRate = new Vector3(rate, 0f, 0f);
         Step();
         Sensors.RotationRate = Vector3.Zero;
