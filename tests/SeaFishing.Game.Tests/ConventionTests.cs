@@ -6,7 +6,7 @@ public sealed class ConventionTests
     [
         "SeaFishing.Game", "SeaFishing.Game.Art", "SeaFishing.Game.Content", "SeaFishing.Game.Core", "SeaFishing.Game.Desktop",
         "SeaFishing.Game.Device", "SeaFishing.Game.Fishing", "SeaFishing.Game.Meta", "SeaFishing.Game.Population",
-        "SeaFishing.Game.Scenes", "SeaFishing.Game.World", "CollectFuntion",
+        "SeaFishing.Game.Scenes", "SeaFishing.Game.Worlds", "CollectFuntion",
     ];
 
     [Fact]
