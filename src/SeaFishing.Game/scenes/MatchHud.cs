@@ -16,22 +16,22 @@ public static class MatchHud
     public static MatchManager Build(GameObject screen, FishingParts scene = default)
     {
         GameObject bar = screen.Rect("Match bar", new(0f, -24f), new(1240f, 150f), Anchor.Top);
-        bar.Image(Palette.Shade, Widgets.Rounded);
+        bar.Image(Palette.Shade, Theme.Rounded);
         UiText condition = bar.Rect("Condition", new(0f, -8f), new(600f, 44f), Anchor.Top).Label("", 32f, Palette.Gold);
-        UiImage timerImage = bar.Rect("Timer", new(0f, -20f), new(88f), Anchor.Bottom).Image(Rgba.White.WithAlpha(0.35f), Widgets.Disc);
+        UiImage timerImage = bar.Rect("Timer", new(0f, -20f), new(88f), Anchor.Bottom).Image(Rgba.White.WithAlpha(0.35f), Theme.Disc);
         timerImage.FillMethod = FillMethod.Radial;
         UiText timerText = bar.Rect("Seconds", new(0f, -20f), new(88f), Anchor.Bottom).Caption("300", 36f);
         (UiText myName, UiText myScore, UiImage myBar) = Side(bar, "Mine", Anchor.Left, Mine);
         (UiText theirName, UiText theirScore, UiImage theirBar) = Side(bar, "Theirs", Anchor.Right, Theirs);
 
         GameObject notice = screen.Rect("Opponent notice", new(0f, -200f), new(1000f, 80f), Anchor.Top);
-        notice.Image(Palette.Shade, Widgets.Rounded);
+        notice.Image(Palette.Shade, Theme.Rounded);
         UiText noticeText = notice.Stretch("Text").Caption("", 36f);
 
         GameObject exitButton = screen.Rect("Give up button", new(32f, -200f), new(220f, 84f), Anchor.TopLeft);
         GameObject exit = screen.Stretch("Give up window");
         GameObject exitCard = exit.Dialog(new(980f, 480f));
-        exitCard.Rect("Text", new(0f, 70f), new(880f, 160f)).Label("대전을 포기할까요?\n패배로 기록됩니다.", 44f, Widgets.Ink);
+        exitCard.Rect("Text", new(0f, 70f), new(880f, 160f)).Label("대전을 포기할까요?\n패배로 기록됩니다.", 44f, Theme.Ink);
         GameObject giveUp = exitCard.Rect("Give up", new(200f, 56f), new(320f, 104f), Anchor.Bottom);
         GameObject stay = exitCard.Rect("Stay", new(-200f, 56f), new(320f, 104f), Anchor.Bottom);
 
@@ -75,8 +75,8 @@ public static class MatchHud
         UiText player = side.Rect("Name", new(0f, -12f), new(480f, 44f), Anchor.Top).Label("", 32f, Rgba.White, anchor);
         UiText score = side.Rect("Score", new(0f, 6f), new(480f, 60f)).Label("0", 46f, Rgba.White, anchor);
         GameObject gauge = side.Rect("Bar", new(0f, 14f), new(480f, 20f), Anchor.Bottom);
-        gauge.Image(Rgba.White.WithAlpha(0.2f), Widgets.Rounded);
-        UiImage fill = gauge.Stretch("Fill").Image(color, Widgets.Rounded);
+        gauge.Image(Rgba.White.WithAlpha(0.2f), Theme.Rounded);
+        UiImage fill = gauge.Stretch("Fill").Image(color, Theme.Rounded);
         fill.FillAmount = 0.5f;
         return (player, score, fill);
     }
@@ -85,7 +85,7 @@ public static class MatchHud
     {
         GameObject card = root.Rect("Card", Vector2.Zero, new(1400f, 900f));
         UiImage background = card.Image(Rgba.White, MapPictures.Jeongdongjin);
-        card.Stretch("Shade").Decoration(Palette.DeepSea.WithAlpha(0.55f), Widgets.Rounded);
+        card.Stretch("Shade").Decoration(Palette.DeepSea.WithAlpha(0.55f), Theme.Rounded);
         GameObject win = Banner(card, "Win banner", "승리!", Palette.Gold);
         GameObject lose = Banner(card, "Lose banner", "패배", Palette.Slate);
         GameObject draw = Banner(card, "Draw banner", "무승부", Palette.Foam);
