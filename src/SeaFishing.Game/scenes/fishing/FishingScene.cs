@@ -71,6 +71,8 @@ internal static class FishingScene
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
+        if (row.IsMatch)
+            MatchDressing.Build(hud.Manager.GameObject, new FishingParts(manager, fight, pet, hud.Manager, FishPopup: null));
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
