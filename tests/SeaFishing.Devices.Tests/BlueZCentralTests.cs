@@ -128,9 +128,11 @@ public sealed class BlueZCentralTests : BusTest
         FakeBlueZ blueZ = StartBlueZ();
         BlueZCentral central = ReadyCentral();
         var events = new List<string>();
+        var reelEvents = new List<string>();
         Connect(central, blueZ.Main, events);
-        Connect(central, blueZ.Reel, events);
+        Connect(central, blueZ.Reel, reelEvents);
         events.Clear();
+        reelEvents.Clear();
 
         blueZ.Drop(blueZ.Main);
         Until(() => events.Count > 0);
@@ -140,6 +142,7 @@ public sealed class BlueZCentralTests : BusTest
         Run(0.3f);
 
         Assert.Equal(["disconnected"], events);
+        Assert.Empty(reelEvents);
         Assert.Equal(blueZ.Reel.Address, done);
         Assert.False(blueZ.Reel.IsConnected);
     }

@@ -15,10 +15,14 @@ public abstract class BusTest : IDisposable
 
     private protected BusTest()
     {
+        _owned.Add(Folder);
         _owned.Add(Bus = new PrivateBus());
+        Loop = new EngineLoop(new Application { DataFolder = Folder.Root });
     }
 
-    private protected EngineLoop Loop { get; } = new();
+    private protected TempFolder Folder { get; } = new();
+
+    private protected EngineLoop Loop { get; }
 
     private protected PrivateBus Bus { get; }
 

@@ -1,0 +1,57 @@
+using SeaFishing.Platform;
+using SeaFishing.Platform.Ble.Simulated;
+
+namespace SeaFishing.Devices.Tests;
+
+public sealed class DeviceChoiceTests : BusTest
+{
+    [BusTheory]
+    [InlineData(DeviceChoice.Real, true)]
+    [InlineData(DeviceChoice.Real, false)]
+    [InlineData(DeviceChoice.Auto, false)]
+    [InlineData(DeviceChoice.Simulated, false)]
+    public void Without_bluetoothd_the_game_starts_on_the_simulated_pair_and_says_so(DeviceChoice choice, bool withBus)
+    {
+        using EmbeddedPlatform platform = Start(choice, withBus ? Bus.Address : $"unix:path={Folder.PathOf("no-bus")}");
+
+        Assert.IsType<SimulatedCentral>(platform.Services.Ble);
+        Assert.Equal(choice == DeviceChoice.Real, platform.Services.DeviceNotice?.Contains("가상 기기", StringComparison.Ordinal) == true);
+        Assert.Equal(choice != DeviceChoice.Simulated, Log.Mentions("Devices: the simulated pair"));
+        if (choice == DeviceChoice.Real)
+            Assert.Contains(withBus ? "bluetoothd is not running" : "cannot be reached", platform.Services.DeviceNotice!, StringComparison.Ordinal);
+    }
+
+    [BusTheory]
+    [InlineData(DeviceChoice.Auto, 4)]
+    [InlineData(DeviceChoice.Real, 2)]
+    public void With_bluetoothd_the_real_units_are_offered_alone_or_beside_the_simulated_pair(DeviceChoice choice, int units)
+    {
+        FakeBlueZ blueZ = StartBlueZ();
+        using EmbeddedPlatform platform = Start(choice, Bus.Address);
+        IBleCentral central = platform.Services.Ble;
+        var found = new Dictionary<string, string?>();
+        bool ready = false;
+
+        central.Initialize(() => ready = true);
+        central.Scan((address, name) => found.Add(address, name));
+        Until(() => ready && found.Count == units, "every unit");
+        central.StopScan();
+        Run(1f);
+
+        Assert.Null(platform.Services.DeviceNotice);
+        Assert.Equal(units, found.Count);
+        Assert.Equal(blueZ.Reel.Name, found[blueZ.Reel.Address]);
+        Assert.True(Log.Mentions("Devices: the units in range through BlueZ"));
+
+        // Each address goes to the central that found it.
+        string main = choice == DeviceChoice.Auto ? platform.MainUnit.Address : blueZ.Main.Address;
+        bool connected = false;
+        central.Connect(main, new BleConnectionCallbacks { Connected = _ => connected = true });
+        Until(() => connected, "the main unit");
+        Assert.Equal(choice == DeviceChoice.Auto, platform.MainUnit.IsConnected);
+        Assert.Equal(choice == DeviceChoice.Real, blueZ.Main.IsConnected);
+    }
+
+    private EmbeddedPlatform Start(DeviceChoice choice, string busAddress) =>
+        new(Loop, new PlatformSettings { Devices = choice, SystemBusAddress = busAddress });
+}
