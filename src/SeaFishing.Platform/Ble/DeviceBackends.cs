@@ -37,7 +37,7 @@ public sealed record DeviceBackends(IBleCentral Central, ISerialPorts Serial, Bl
         if (blueZ is null)
         {
             Log.Info($"Devices: the simulated pair, since BlueZ cannot be used: {problem} Serial: {serialWords}.");
-            string? notice = choice == DeviceChoice.Real ? $"실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다.\n{problem}" : null;
+            string? notice = choice == DeviceChoice.Real ? $"실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다. {problem}" : null;
             return new DeviceBackends(simulated, serial, null, notice);
         }
 
