@@ -51,8 +51,7 @@ internal sealed class PrivateBus : IDisposable
     }
 
     /// <summary>The daemon's program, if the machine has one.</summary>
-    public static string? Daemon { get; } = new[] { "/usr/bin/dbus-daemon", "/bin/dbus-daemon", "/usr/local/bin/dbus-daemon" }
-        .FirstOrDefault(File.Exists);
+    public static string? Daemon { get; } = Programs.Find("dbus-daemon");
 
     public string Address { get; }
 
@@ -74,24 +73,34 @@ internal sealed class PrivateBus : IDisposable
     }
 }
 
-/// <summary>A test that needs dbus-daemon. It is skipped where none is installed, but never on CI, which installs it.</summary>
+/// <summary>Finds the programs that some tests need from the machine.</summary>
+internal static class Programs
+{
+    public static string? Find(string name) =>
+        new[] { "/usr/bin", "/bin", "/usr/local/bin" }.Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
+
+    /// <summary>Why a test must be skipped: never on CI, which installs everything, so a missing program fails there.</summary>
+    public static string? SkipWithout(string name) =>
+        Find(name) is null && Environment.GetEnvironmentVariable("CI") != "true" ? $"{name} is not installed." : null;
+}
+
+/// <summary>A test that needs dbus-daemon.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class BusFactAttribute : FactAttribute
 {
-    public BusFactAttribute()
-    {
-        if (PrivateBus.Daemon is null && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = "dbus-daemon is not installed (apt-get install dbus-daemon).";
-    }
+    public BusFactAttribute() => Skip = Programs.SkipWithout("dbus-daemon");
 }
 
 /// <inheritdoc cref="BusFactAttribute"/>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class BusTheoryAttribute : TheoryAttribute
 {
-    public BusTheoryAttribute()
-    {
-        if (PrivateBus.Daemon is null && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = "dbus-daemon is not installed (apt-get install dbus-daemon).";
-    }
+    public BusTheoryAttribute() => Skip = Programs.SkipWithout("dbus-daemon");
+}
+
+/// <summary>A test that needs socat.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class PtyFactAttribute : FactAttribute
+{
+    public PtyFactAttribute() => Skip = Programs.SkipWithout("socat");
 }
