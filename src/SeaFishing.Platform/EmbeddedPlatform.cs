@@ -26,7 +26,8 @@ public sealed class EmbeddedPlatform : IDisposable
         Devices = DeviceBackends.Choose(loop, settings.Devices, settings.SystemBusAddress, Ble, SerialModule);
         Permissions = new DesktopPermissions { LocationGranted = settings.LocationGranted };
         Services = new PlatformServices(
-            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser, Devices.Central, Devices.Serial, Permissions)
+            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser,
+            Devices.Central, Devices.Serial, Permissions)
         {
             DeviceNotice = Devices.Notice,
         };

@@ -91,7 +91,8 @@ public sealed class BlueZCentralTests : BusTest
         Connect(central, blueZ.Main, []);
         int acknowledged = 0;
 
-        central.Write(blueZ.Main.Address, FakeUnit.Service.ToUpperInvariant(), FakeUnit.WriteId.ToUpperInvariant(), MotorCommand, () => acknowledged++);
+        central.Write(
+            blueZ.Main.Address, FakeUnit.Service.ToUpperInvariant(), FakeUnit.WriteId.ToUpperInvariant(), MotorCommand, () => acknowledged++);
         Assert.Equal(0, acknowledged);
         Until(() => acknowledged == 1);
 
@@ -101,7 +102,7 @@ public sealed class BlueZCentralTests : BusTest
         Run(0.5f);
 
         Assert.Equal(1, acknowledged);
-        Assert.Equal(["01011E0020 request", "0101000002 request"], blueZ.Main.Writes.Select(write => $"{Convert.ToHexString(write.Data)} {write.Type}"));
+        Assert.Equal(["01011E0020 request", "0101000002 request"], Written(blueZ.Main));
     }
 
     [BusFact]
@@ -111,7 +112,8 @@ public sealed class BlueZCentralTests : BusTest
         BlueZCentral central = ReadyCentral();
         Connect(central, blueZ.Reel, []);
         var received = new List<(string, string, byte[])>();
-        central.Subscribe(blueZ.Reel.Address, FakeUnit.Service, FakeUnit.NotifyId, (address, id, data) => received.Add((address, id, data)));
+        central.Subscribe(
+            blueZ.Reel.Address, FakeUnit.Service, FakeUnit.NotifyId, (address, id, data) => received.Add((address, id, data)));
         Until(() => blueZ.Reel.StartNotifies == 1);
 
         for (byte i = 0; i < 20; i++)
@@ -192,6 +194,9 @@ public sealed class BlueZCentralTests : BusTest
 
         Assert.Equal(["disconnected"], events);
     }
+
+    /// <summary>Each write in hexadecimal, with the type asked for.</summary>
+    internal static IEnumerable<string> Written(FakeUnit unit) => unit.Writes.Select(write => $"{Convert.ToHexString(write.Data)} {write.Type}");
 
     private static BleConnectionCallbacks Callbacks(List<string> events) => new()
     {

@@ -15,10 +15,11 @@ public sealed class DeviceChoiceTests : BusTest
         using EmbeddedPlatform platform = Start(choice, withBus ? Bus.Address : $"unix:path={Folder.PathOf("no-bus")}");
 
         Assert.IsType<SimulatedCentral>(platform.Services.Ble);
-        Assert.Equal(choice == DeviceChoice.Real, platform.Services.DeviceNotice?.Contains("가상 기기", StringComparison.Ordinal) == true);
+        string? notice = platform.Services.DeviceNotice;
+        Assert.Equal(choice == DeviceChoice.Real, notice?.Contains("가상 기기", StringComparison.Ordinal) == true);
         Assert.Equal(choice != DeviceChoice.Simulated, Log.Mentions("Devices: the simulated pair"));
         if (choice == DeviceChoice.Real)
-            Assert.Contains(withBus ? "bluetoothd is not running" : "cannot be reached", platform.Services.DeviceNotice!, StringComparison.Ordinal);
+            Assert.Contains(withBus ? "bluetoothd is not running" : "cannot be reached", notice!, StringComparison.Ordinal);
     }
 
     [BusTheory]

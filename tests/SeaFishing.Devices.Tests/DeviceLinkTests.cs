@@ -22,7 +22,7 @@ public sealed class DeviceLinkTests : BusTest
         _link.OnScan();
 
         _link.Main.Remember(_blueZ.Main.Name, _blueZ.Main.Address);
-        _link.OnConnectMain();
+        _link.OnConnectMain(0);
         _link.Reel.Remember(_blueZ.Reel.Name, _blueZ.Reel.Address);
         _link.OnConnectReel(0);
         Until(() => _blueZ.Main.StartNotifies > 0 && _blueZ.Reel.StartNotifies > 0, "both subscriptions");
@@ -45,7 +45,7 @@ public sealed class DeviceLinkTests : BusTest
         _link.BLDC30DC0X();
         Until(() => _blueZ.Main.Writes.Count == 2);
 
-        Assert.Equal(["01016363C8 request", "01011E0000 request"], _blueZ.Main.Writes.Select(write => $"{Convert.ToHexString(write.Data)} {write.Type}"));
+        Assert.Equal(["01016363C8 request", "01011E0000 request"], BlueZCentralTests.Written(_blueZ.Main));
         Assert.Empty(_blueZ.Reel.Writes);
     }
 
@@ -56,7 +56,8 @@ public sealed class DeviceLinkTests : BusTest
     public void Reel_packets_split_merged_or_behind_garbage_give_the_same_record(int notificationSize)
     {
         _link._isInGame_Reel = true;
-        string packets = string.Concat(Enumerable.Range(1, 5).Select(h => $$"""{"Xa":701,"Ya":2,"Za":-501,"Xg":4,"Yg":5,"Zg":20001,"H":{{h}}}"""));
+        string packets = string.Concat(
+            Enumerable.Range(1, 5).Select(h => $$"""{"Xa":701,"Ya":2,"Za":-501,"Xg":4,"Yg":5,"Zg":20001,"H":{{h}}}"""));
         byte[] stream = Encoding.UTF8.GetBytes("\u0007}]\"garbage" + packets);
 
         foreach (byte[] notification in notificationSize > 0 ? stream.Chunk(notificationSize) : [stream])

@@ -121,7 +121,8 @@ internal sealed class FakeBlueZ : IPathMethodHandler, IDisposable
     private void Handle(MethodContext context)
     {
         Message request = context.Request;
-        FakeUnit? unit = new[] { Main, Reel }.FirstOrDefault(each => request.PathAsString?.StartsWith(each.Path, StringComparison.Ordinal) == true);
+        FakeUnit? unit = new[] { Main, Reel }
+            .FirstOrDefault(each => request.PathAsString?.StartsWith(each.Path, StringComparison.Ordinal) == true);
         switch ((request.InterfaceAsString, request.MemberAsString))
         {
             case (ObjectManager, "GetManagedObjects") when DeniesAccess:
@@ -214,7 +215,8 @@ internal sealed class FakeBlueZ : IPathMethodHandler, IDisposable
             ["Device"] = VariantValue.ObjectPath(unit.Path),
             ["Primary"] = true,
         });
-        Add(unit.WritePath, "org.bluez.GattCharacteristic1", Characteristic(FakeUnit.WriteId, unit.ServicePath, "write", "write-without-response"));
+        Add(unit.WritePath, "org.bluez.GattCharacteristic1",
+            Characteristic(FakeUnit.WriteId, unit.ServicePath, "write", "write-without-response"));
         Add(unit.NotifyPath, "org.bluez.GattCharacteristic1", Characteristic(FakeUnit.NotifyId, unit.ServicePath, "notify"));
     }
 

@@ -31,13 +31,17 @@ public sealed record DeviceBackends(IBleCentral Central, ISerialPorts Serial, Bl
         if (choice == DeviceChoice.Simulated)
             return new DeviceBackends(simulated, serialModule, null, null);
 
-        ISerialPorts serial = choice == DeviceChoice.Real || SystemSerialPorts.List().Count > 0 ? new SystemSerialPorts(loop) : serialModule;
+        ISerialPorts serial = choice == DeviceChoice.Real || SystemSerialPorts.List().Count > 0
+            ? new SystemSerialPorts(loop)
+            : serialModule;
         string serialWords = serial is SystemSerialPorts ? "the machine's serial ports" : "the simulated serial module";
         BlueZCentral? blueZ = BlueZCentral.TryOpen(loop, busAddress ?? BlueZCentral.SystemBusAddress, ProbeLimit, out string? problem);
         if (blueZ is null)
         {
             Log.Info($"Devices: the simulated pair, since BlueZ cannot be used: {problem} Serial: {serialWords}.");
-            string? notice = choice == DeviceChoice.Real ? $"실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다. {problem}" : null;
+            string? notice = choice == DeviceChoice.Real
+                ? $"실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다. {problem}"
+                : null;
             return new DeviceBackends(simulated, serial, null, notice);
         }
 

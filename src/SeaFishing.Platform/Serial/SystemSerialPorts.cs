@@ -32,7 +32,8 @@ public sealed class SystemSerialPorts(EngineLoop loop, Func<IReadOnlyList<string
         }
     }
 
-    public ISerialConnection Open(SerialMode mode, string? deviceName = null) => new Connection(loop.HandOff, _ports, mode) { DeviceName = deviceName };
+    public ISerialConnection Open(SerialMode mode, string? deviceName = null) =>
+        new Connection(loop.HandOff, _ports, mode) { DeviceName = deviceName };
 
     private sealed class Connection(HandOffQueue handOff, Func<IReadOnlyList<string>> ports, SerialMode mode) : ISerialConnection
     {

@@ -93,7 +93,8 @@ public sealed class ReelTests : DeviceTest
     {
         var seen = new List<int>();
         ReelBlueToothData before = Link._reelData;
-        string stream = "\u0001junk}\"" + string.Concat(Enumerable.Range(1, 6).Select(h => $$"""{ "Xa" : 700, "Zg" : -31000, "H" : {{h}} }"""));
+        string stream = "\u0001junk}\""
+            + string.Concat(Enumerable.Range(1, 6).Select(h => $$"""{ "Xa" : 700, "Zg" : -31000, "H" : {{h}} }"""));
         byte[] bytes = Encoding.UTF8.GetBytes(stream);
         foreach (byte[] notification in notificationSize > 0 ? bytes.Chunk(notificationSize) : [bytes])
         {
@@ -123,7 +124,7 @@ public sealed class ReelTests : DeviceTest
     }
 
     [Theory]
-    [InlineData(false, 0.083)]
+    [InlineData(false, 0.25)]
     [InlineData(true, 0.017)]
     public void A_reel_that_falls_silent_or_drops_out_stops_reeling(bool drops, double seconds)
     {
@@ -136,6 +137,23 @@ public sealed class ReelTests : DeviceTest
         Link.reeling!._isReeling = true;
         Game.Run(1f);
         Assert.True(IsReeling, "A finger on the screen's handle is none of the link's business.");
+    }
+
+    [Fact]
+    public void Packets_that_turn_the_handle_every_other_time_keep_it_reeling_until_they_stop()
+    {
+        // Ten packets a second at sixty frames a second, the counter moving with every second one.
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 6 == 0)
+                ReelUnit.Notify(Encoding.UTF8.GetBytes($$"""{"H":{{1 + frame / 12}}}"""));
+            Game.Step();
+            Assert.True(IsReeling, $"Reeling dropped at frame {frame}.");
+        }
+
+        double lastPacket = Game.Loop.Clock.RealTime - 5 * EngineLoop.DefaultFrameTime;
+        Game.Until(() => !IsReeling);
+        Assert.InRange(Game.Loop.Clock.RealTime - lastPacket, 0.25, 0.3);
     }
 
     [Theory]

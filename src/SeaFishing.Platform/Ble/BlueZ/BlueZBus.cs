@@ -15,7 +15,8 @@ internal sealed class Properties : Dictionary<string, VariantValue>
     {
     }
 
-    public string? String(string name) => TryGetValue(name, out VariantValue value) && value.Type == VariantValueType.String ? value.GetString() : null;
+    public string? String(string name) =>
+        TryGetValue(name, out VariantValue value) && value.Type == VariantValueType.String ? value.GetString() : null;
 
     public string? Path(string name) =>
         TryGetValue(name, out VariantValue value) && value.Type == VariantValueType.ObjectPath ? value.GetObjectPathAsString() : null;
@@ -85,7 +86,8 @@ internal sealed class BlueZBus : IDisposable
         try
         {
             await connection.ConnectAsync().AsTask().WaitAsync(limit).ConfigureAwait(false);
-            string owner = await connection.CallMethodAsync(AskOwner(connection), static (message, _) => message.GetBodyReader().ReadString())
+            string owner = await connection
+                .CallMethodAsync(AskOwner(connection), static (message, _) => message.GetBodyReader().ReadString())
                 .WaitAsync(limit).ConfigureAwait(false);
             return new BlueZBus(connection, owner);
         }
@@ -114,7 +116,14 @@ internal sealed class BlueZBus : IDisposable
             notification => Forward(notification, received),
             emitOnCapturedContext: false, ObserverFlags.None).ConfigureAwait(false));
         _watches.Add(await _connection.AddMatchAsync(
-            new MatchRule { Type = MessageType.Signal, Sender = BusDaemon, Interface = BusDaemon, Member = "NameOwnerChanged", Arg0 = Service },
+            new MatchRule
+            {
+                Type = MessageType.Signal,
+                Sender = BusDaemon,
+                Interface = BusDaemon,
+                Member = "NameOwnerChanged",
+                Arg0 = Service,
+            },
             static (message, _) => ReadOwnerChanged(message),
             notification => Forward(notification, received),
             emitOnCapturedContext: false, ObserverFlags.EmitOnConnectionClosed | ObserverFlags.EmitOnConnectionFailed)

@@ -116,7 +116,8 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
                     Report(path);
             }
 
-            Await(bus.SetDiscoveryFilterAsync(_adapter!), failed: error => Log.Info($"Bluetooth: the discovery filter was refused: {error.Message}"));
+            Await(bus.SetDiscoveryFilterAsync(_adapter!),
+                failed: error => Log.Info($"Bluetooth: the discovery filter was refused: {error.Message}"));
             Await(bus.CallAsync(_adapter!, BlueZBus.AdapterInterface, "StartDiscovery"), failed: error => Log.Warning(
                 $"Bluetooth: the scan did not start: {BleUnavailableException.From(error).Message}"));
         });
@@ -180,7 +181,8 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         }
 
         _watchdog.WroteTo(address);
-        Await(bus.WriteValueAsync(path, [.. data]), acknowledged, error => Log.Info($"Bluetooth: a write to {address} was lost: {error.Message}"));
+        Await(bus.WriteValueAsync(path, [.. data]), acknowledged,
+            error => Log.Info($"Bluetooth: a write to {address} was lost: {error.Message}"));
     }
 
     public void Disconnect(string address, Action<string> done)

@@ -5,7 +5,10 @@ namespace SeaFishing.Platform.Ble.Simulated;
 /// <summary>The reel's raw readings: accelerometer, gyroscope and handle counter.</summary>
 public readonly record struct ReelReading(int Xa = 0, int Ya = 0, int Za = 0, int Xg = 0, int Yg = 0, int Zg = 0, int H = 0);
 
-/// <summary>The reel. It streams JSON packets, each in one notification unless told to split them, moved by the same hand as the emulated phone.</summary>
+/// <summary>
+/// The reel. It streams JSON packets, each in one notification unless told to split them,
+/// moved by the same hand as the emulated phone.
+/// </summary>
 public sealed class SimulatedReelUnit(InputState input, string name = "Fishing Reel Sim", string address = "5E:A0:00:00:00:02")
     : SimulatedPeripheral(name, address)
 {
