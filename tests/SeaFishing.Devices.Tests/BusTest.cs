@@ -5,7 +5,8 @@ namespace SeaFishing.Devices.Tests;
 
 /// <summary>
 /// An engine loop, a private bus and, unless told otherwise, a fake bluetoothd on it. The loop's clock is the engine's;
-/// only the answers from the other processes are waited for, each within a bound.
+/// only the answers from the other processes are waited for, each within a bound. Frames are stepped a few times faster
+/// than the wall clock, so that the game's own time-outs stay far longer than a busy machine takes to answer.
 /// </summary>
 public abstract class BusTest : IDisposable
 {
@@ -69,7 +70,7 @@ public abstract class BusTest : IDisposable
         {
             Assert.True(clock.Elapsed < AnswerLimit, $"No answer in time{(what is null ? "" : $": {what}")}.");
             Loop.Step();
-            Thread.Sleep(1);
+            Thread.Sleep(4);
         }
     }
 
@@ -79,7 +80,7 @@ public abstract class BusTest : IDisposable
         for (int frames = (int)MathF.Round(seconds / EngineLoop.DefaultFrameTime); frames > 0; frames--)
         {
             Loop.Step();
-            Thread.Sleep(1);
+            Thread.Sleep(4);
         }
     }
 }

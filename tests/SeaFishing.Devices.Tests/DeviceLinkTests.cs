@@ -12,13 +12,26 @@ public sealed class DeviceLinkTests : BusTest
 
     public DeviceLinkTests()
     {
-        _blueZ = StartBlueZ();
-        BlueZCentral central = NewCentral();
-        central.Initialize();
-        _link = GameObject.Create(nameof(BLETotal)).Add(new BLETotal(central));
+        try
+        {
+            _blueZ = StartBlueZ();
+            BlueZCentral central = NewCentral();
+            central.Initialize();
+            _link = GameObject.Create(nameof(BLETotal)).Add(new BLETotal(central));
+            ConnectBoth();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    private void ConnectBoth()
+    {
+        // The link says in its log what each scan found.
         _link.OnScan();
-        Until(() => _blueZ.Discoveries == 1);
-        Run(0.2f);
+        Until(() => Log.Mentions(_blueZ.Main.Address) && Log.Mentions(_blueZ.Reel.Address), "a scan");
         _link.OnScan();
 
         _link.Main.Remember(_blueZ.Main.Name, _blueZ.Main.Address);

@@ -29,7 +29,13 @@ public sealed class SerialPortTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (!(File.Exists(GamePort) && File.Exists(UnitPort)))
         {
-            Assert.True(clock.Elapsed < AnswerLimit, "socat made no terminals.");
+            if (clock.Elapsed > AnswerLimit)
+            {
+                _socat.Kill();
+                _loop.Dispose();
+                throw new TimeoutException("socat made no terminals.");
+            }
+
             Thread.Sleep(10);
         }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using SeaFishing.Game.Device;
+using SeaFishing.Platform.Ble.Simulated;
 
 namespace SeaFishing.Game.Tests.Device;
 
@@ -83,6 +84,19 @@ public sealed class ReelTests : DeviceTest
         Assert.True(IsReeling);
         Turn(1);
         Assert.False(IsReeling);
+    }
+
+    [Fact]
+    public void The_simulated_reel_split_at_twenty_bytes_as_a_real_link_does_still_reaches_every_reader()
+    {
+        int handle = 0;
+        (ReelUnit.NotificationSize, ReelUnit.IsStreaming) = (20, true);
+        ReelUnit.Script = () => new ReelReading(Xa: 701, Za: -501, Zg: -31000, H: ++handle);
+
+        Game.Run(1f);
+
+        Assert.Equal(new ReelBlueToothData(Xa: 701, Za: -501, Zg: -31000, H: handle), Link._reelData);
+        Assert.True(handle >= 24 && IsReeling);
     }
 
     [Theory]
