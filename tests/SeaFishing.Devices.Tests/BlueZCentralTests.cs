@@ -181,7 +181,7 @@ public sealed class BlueZCentralTests : BusTest
     }
 
     [BusFact]
-    public void When_bluetoothd_stops_every_unit_is_reported_gone()
+    public void When_bluetoothd_stops_every_unit_is_reported_gone_and_the_next_scan_finds_a_new_one()
     {
         FakeBlueZ blueZ = StartBlueZ();
         BlueZCentral central = ReadyCentral();
@@ -191,8 +191,10 @@ public sealed class BlueZCentralTests : BusTest
 
         blueZ.Dispose();
         Until(() => events.Count > 0);
-
         Assert.Equal(["disconnected"], events);
+
+        StartBlueZ();
+        Discover(central);
     }
 
     /// <summary>Each write in hexadecimal, with the type asked for.</summary>

@@ -24,6 +24,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
     private readonly List<(Action? Ready, Action<string>? Failed)> _waiting = [];
     private BlueZBus? _bus;
     private bool _initializing;
+    private bool _everInitialized;
     private string? _adapter;
     private ScanRun? _scan;
 
@@ -73,7 +74,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         if (_initializing)
             return;
 
-        _initializing = true;
+        (_initializing, _everInitialized) = (true, true);
         BlueZBus? known = _bus;
         _ = Task.Run(async () =>
         {
@@ -100,8 +101,12 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
 
     public void Scan(BleScanHandler found)
     {
-        if (!_initializing && !IsReady)
+        if (!_everInitialized)
             return;
+
+        // After bluetoothd has stopped, or an adapter was missing, a new scan looks for it again.
+        if (!IsReady && !_initializing)
+            Initialize();
 
         var scan = _scan = new ScanRun(found);
         WhenReady(() =>
