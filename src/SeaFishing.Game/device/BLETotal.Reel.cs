@@ -15,7 +15,7 @@ public sealed partial class BLETotal
     private static readonly Wait AnimStep = Wait.Seconds(0.12f);
 
     private readonly PacketFramer _reelFramer = new();
-    private Action<byte[]>? _onWholeReelPacket;
+    private PacketHandler? _onWholeReelPacket;
     private int _preH;
 
     /// <summary>Grows by a frame's time with each packet that shows no turn.</summary>
@@ -88,7 +88,7 @@ public sealed partial class BLETotal
             _reelFramer.Push(chunk, _onWholeReelPacket ??= OnWholeReelPacket);
     }
 
-    private void OnWholeReelPacket(byte[] packet)
+    private void OnWholeReelPacket(ReadOnlySpan<byte> packet)
     {
         if (ReelBlueToothData.Parse(packet) is not { } data)
             return;

@@ -1,5 +1,8 @@
 namespace SeaFishing.Platform.Ble;
 
+/// <summary>Gets one whole packet. The bytes are valid only during the call.</summary>
+public delegate void PacketHandler(ReadOnlySpan<byte> packet);
+
 /// <summary>
 /// Reassembles JSON packets that arrive in pieces: at the default MTU a notification carries 20 bytes at most,
 /// while one notification may also hold two whole packets. A packet is one object with balanced braces outside strings.
@@ -20,8 +23,7 @@ public sealed class PacketFramer
     public bool IsInPacket => _length > 0;
 
     /// <summary>Takes one chunk and hands every packet that it completes to <paramref name="packet"/>, oldest first.</summary>
-    /// <remarks>Each packet is a new array, the receiver's to keep.</remarks>
-    public void Push(ReadOnlySpan<byte> chunk, Action<byte[]> packet)
+    public void Push(ReadOnlySpan<byte> chunk, PacketHandler packet)
     {
         foreach (byte next in chunk)
         {
@@ -43,9 +45,9 @@ public sealed class PacketFramer
             _packet[_length++] = next;
             if (Closes(next))
             {
-                byte[] whole = _packet.AsSpan(0, _length).ToArray();
+                int length = _length;
                 Reset();
-                packet(whole);
+                packet(_packet.AsSpan(0, length));
             }
         }
     }

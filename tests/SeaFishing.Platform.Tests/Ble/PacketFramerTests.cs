@@ -56,7 +56,7 @@ public sealed class PacketFramerTests
     {
         byte[] invalid = [.. "{\"H\":7,\""u8, 0xFF, 0xC0, (byte)'"', (byte)'}'];
         var found = new List<byte[]>();
-        _framer.Push(invalid, found.Add);
+        _framer.Push(invalid, packet => found.Add(packet.ToArray()));
         Assert.Equal([invalid], found);
 
         var random = new Random(3);
