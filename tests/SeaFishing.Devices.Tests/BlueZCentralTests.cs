@@ -28,6 +28,23 @@ public sealed class BlueZCentralTests : BusTest
     }
 
     [BusFact]
+    public void A_refused_start_can_be_tried_again_once_access_is_granted()
+    {
+        FakeBlueZ blueZ = StartBlueZ();
+        blueZ.DeniesAccess = true;
+        BlueZCentral central = NewCentral();
+        string? problem = null;
+        central.Initialize(failed: message => problem = message);
+        Until(() => problem is not null);
+
+        blueZ.DeniesAccess = false;
+        bool ready = false;
+        central.Initialize(() => ready = true);
+        Until(() => ready);
+        Discover(central);
+    }
+
+    [BusFact]
     public void Every_scan_reports_each_unit_once_by_name_known_or_new()
     {
         FakeBlueZ blueZ = StartBlueZ();

@@ -54,6 +54,10 @@ internal sealed record PropertiesChanged(string Path, string Interface, Properti
 internal sealed record OwnerChanged(string? NewOwner) : BusSignal("/");
 
 /// <summary>The calls and signals of BlueZ over D-Bus that the central uses, and nothing it does not.</summary>
+/// <remarks>
+/// Written on the protocol library directly rather than on a BlueZ wrapper: signals are listened to only from the
+/// bluetoothd that answered (by its unique name), every call is bounded in time, and no code is generated at run time.
+/// </remarks>
 internal sealed class BlueZBus : IDisposable
 {
     public const string Service = "org.bluez";

@@ -91,16 +91,20 @@ public sealed partial class BlueZCentral
         }
 
         link.HasReported = true;
-        bus.GetManagedObjectsAsync().ContinueWith(
-            look => _handOff.Post(() =>
-            {
-                if (_bus != bus || _links.GetValueOrDefault(link.Address) != link)
-                    return;
-                if (look.IsCompletedSuccessfully)
-                    Mirror(look.Result);
-                ReportServices(link);
-            }),
-            TaskScheduler.Default);
+        Dictionary<string, BusObject>? fresh = null;
+        Await(
+            async () => fresh = await bus.GetManagedObjectsAsync().ConfigureAwait(false),
+            () => Report(fresh),
+            _ => Report(null));
+
+        void Report(Dictionary<string, BusObject>? objects)
+        {
+            if (_bus != bus || _links.GetValueOrDefault(link.Address) != link)
+                return;
+            if (objects is not null)
+                Mirror(objects);
+            ReportServices(link);
+        }
     }
 
     private void ReportServices(Link link)

@@ -1,3 +1,5 @@
+using Tmds.DBus.Protocol;
+
 namespace SeaFishing.Platform.Ble.BlueZ;
 
 /// <summary>
@@ -93,8 +95,17 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         }).ContinueWith(
             attempt =>
             {
-                if (!attempt.IsCompletedSuccessfully)
-                    _handOff.Post(() => EndInitializing(BleUnavailableException.From(attempt.Exception!.InnerException!).Message));
+                if (attempt.IsCompletedSuccessfully)
+                    return;
+
+                _handOff.Post(() =>
+                {
+                    // The next attempt starts on a new connection, whatever became of this one.
+                    if (_bus is not null && _bus == known)
+                        (_bus, _adapter) = (null, null);
+                    known?.Dispose();
+                    EndInitializing(BleUnavailableException.From(attempt.Exception!.InnerException!).Message);
+                });
             },
             TaskScheduler.Default);
     }
@@ -121,9 +132,9 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
                     Report(path);
             }
 
-            Await(bus.SetDiscoveryFilterAsync(_adapter!),
+            Await(() => bus.SetDiscoveryFilterAsync(_adapter!),
                 failed: error => Log.Info($"Bluetooth: the discovery filter was refused: {error.Message}"));
-            Await(bus.CallAsync(_adapter!, BlueZBus.AdapterInterface, "StartDiscovery"), failed: error => Log.Warning(
+            Await(() => bus.CallAsync(_adapter!, BlueZBus.AdapterInterface, "StartDiscovery"), failed: error => Log.Warning(
                 $"Bluetooth: the scan did not start: {BleUnavailableException.From(error).Message}"));
         });
     }
@@ -135,7 +146,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
 
         _scan = null;
         if (IsReady)
-            Await(_bus!.CallAsync(_adapter!, BlueZBus.AdapterInterface, "StopDiscovery"));
+            Await(() => _bus!.CallAsync(_adapter!, BlueZBus.AdapterInterface, "StopDiscovery"));
     }
 
     public void Connect(string address, BleConnectionCallbacks callbacks) => WhenReady(() =>
@@ -144,7 +155,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
             return;
 
         var link = _links[address] = new Link(address, path, callbacks);
-        Await(bus.CallAsync(path, BlueZBus.DeviceInterface, "Connect"),
+        Await(() => bus.CallAsync(path, BlueZBus.DeviceInterface, "Connect"),
             () =>
             {
                 if (_links.GetValueOrDefault(address) != link)
@@ -173,7 +184,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         }
 
         link.Subscribers[path] = (characteristic, received);
-        Await(bus.CallAsync(path, BlueZBus.CharacteristicInterface, "StartNotify"),
+        Await(() => bus.CallAsync(path, BlueZBus.CharacteristicInterface, "StartNotify"),
             failed: error => Log.Warning($"Bluetooth: {address} refused notifications: {error.Message}"));
     }
 
@@ -186,7 +197,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         }
 
         _watchdog.WroteTo(address);
-        Await(bus.WriteValueAsync(path, [.. data]), acknowledged,
+        Await(() => bus.WriteValueAsync(path, [.. data]), acknowledged,
             error => Log.Info($"Bluetooth: a write to {address} was lost: {error.Message}"));
     }
 
@@ -200,7 +211,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
             return;
         }
 
-        Await(bus.CallAsync(path, BlueZBus.DeviceInterface, "Disconnect"), () => done(address), error =>
+        Await(() => bus.CallAsync(path, BlueZBus.DeviceInterface, "Disconnect"), () => done(address), error =>
         {
             Log.Info($"Bluetooth: {address} did not disconnect cleanly: {error.Message}");
             done(address);
@@ -271,8 +282,20 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
             _objects[path] = item;
     }
 
-    private void Await(Task call, Action? done = null, Action<Exception>? failed = null) =>
-        call.ContinueWith(
+    /// <summary>Hands the call's outcome to the update thread. A call that fails at once fails the same way, later.</summary>
+    private void Await(Func<Task> call, Action? done = null, Action<Exception>? failed = null)
+    {
+        Task running;
+        try
+        {
+            running = call();
+        }
+        catch (Exception error) when (error is DBusExceptionBase or ObjectDisposedException or InvalidOperationException)
+        {
+            running = Task.FromException(error);
+        }
+
+        running.ContinueWith(
             finished => _handOff.Post(() =>
             {
                 if (finished.IsCompletedSuccessfully)
@@ -281,6 +304,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
                     failed?.Invoke(finished.Exception?.InnerException ?? new TaskCanceledException());
             }),
             TaskScheduler.Default);
+    }
 
     /// <summary>The device's object under the adapter in use.</summary>
     private string? FindDevice(string address)
@@ -341,7 +365,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
 
             Log.Warning($"Bluetooth: {address} has sent nothing for {SilenceSeconds} s and is taken as gone.");
             if (_bus is { } bus)
-                Await(bus.CallAsync(link.Path, BlueZBus.DeviceInterface, "Disconnect"));
+                Await(() => bus.CallAsync(link.Path, BlueZBus.DeviceInterface, "Disconnect"));
             link.Callbacks.Disconnected?.Invoke(address);
         }
     }
