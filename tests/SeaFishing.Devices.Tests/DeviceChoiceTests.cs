@@ -6,20 +6,33 @@ namespace SeaFishing.Devices.Tests;
 public sealed class DeviceChoiceTests : BusTest
 {
     [BusTheory]
-    [InlineData(DeviceChoice.Real, true)]
-    [InlineData(DeviceChoice.Real, false)]
-    [InlineData(DeviceChoice.Auto, false)]
-    [InlineData(DeviceChoice.Simulated, false)]
-    public void Without_bluetoothd_the_game_starts_on_the_simulated_pair_and_says_so(DeviceChoice choice, bool withBus)
+    [InlineData(DeviceChoice.Real, "no bus", "cannot be reached")]
+    [InlineData(DeviceChoice.Real, "no bluetoothd", "bluetoothd is not running")]
+    [InlineData(DeviceChoice.Real, "no adapter", "There is no Bluetooth adapter.")]
+    [InlineData(DeviceChoice.Auto, "no bluetoothd", null)]
+    [InlineData(DeviceChoice.Simulated, "no bluetoothd", null)]
+    public void Without_bluetoothd_the_game_starts_on_the_simulated_pair_and_says_so(DeviceChoice choice, string machine, string? why)
     {
-        using EmbeddedPlatform platform = Start(choice, withBus ? Bus.Address : $"unix:path={Folder.PathOf("no-bus")}");
+        if (machine == "no adapter")
+            StartBlueZ(adapter: false);
+        using EmbeddedPlatform platform = Start(choice, machine == "no bus" ? $"unix:path={Folder.PathOf("no-bus")}" : Bus.Address);
 
         Assert.IsType<SimulatedCentral>(platform.Services.Ble);
         string? notice = platform.Services.DeviceNotice;
-        Assert.Equal(choice == DeviceChoice.Real, notice?.Contains("가상 기기", StringComparison.Ordinal) == true);
+        Assert.Equal(why is not null, notice?.StartsWith("실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다.", StringComparison.Ordinal) == true);
         Assert.Equal(choice != DeviceChoice.Simulated, Log.Mentions("Devices: the simulated pair"));
-        if (choice == DeviceChoice.Real)
-            Assert.Contains(withBus ? "bluetoothd is not running" : "cannot be reached", notice!, StringComparison.Ordinal);
+        if (why is not null)
+            Assert.Contains(why, notice!, StringComparison.Ordinal);
+    }
+
+    [BusFact]
+    public void Left_to_choose_the_game_offers_bluetoothd_even_before_an_adapter_is_there()
+    {
+        StartBlueZ(adapter: false);
+        using EmbeddedPlatform platform = Start(DeviceChoice.Auto, Bus.Address);
+
+        Assert.IsType<CompositeCentral>(platform.Services.Ble);
+        Assert.Null(platform.Services.DeviceNotice);
     }
 
     [BusTheory]

@@ -35,7 +35,9 @@ public sealed record DeviceBackends(IBleCentral Central, ISerialPorts Serial, Bl
             ? new SystemSerialPorts(loop)
             : serialModule;
         string serialWords = serial is SystemSerialPorts ? "the machine's serial ports" : "the simulated serial module";
-        BlueZCentral? blueZ = BlueZCentral.TryOpen(loop, busAddress ?? BlueZCentral.SystemBusAddress, ProbeLimit, out string? problem);
+        // Asked for the real units alone, the player would otherwise be left with none at all.
+        BlueZCentral? blueZ = BlueZCentral.TryOpen(
+            loop, busAddress ?? BlueZCentral.SystemBusAddress, ProbeLimit, needsAdapter: choice == DeviceChoice.Real, out string? problem);
         if (blueZ is null)
         {
             Log.Info($"Devices: the simulated pair, since BlueZ cannot be used: {problem} Serial: {serialWords}.");

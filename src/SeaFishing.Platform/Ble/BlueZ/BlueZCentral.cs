@@ -48,14 +48,19 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
     private bool IsReady => _adapter is not null && _bus is not null;
 
     /// <summary>Finds out, within <paramref name="limit"/>, whether bluetoothd answers on the bus.</summary>
+    /// <param name="needsAdapter">Whether it must also have a powered adapter now.</param>
     /// <returns>The central, connected to it; null with the reason otherwise.</returns>
-    public static BlueZCentral? TryOpen(EngineLoop loop, string busAddress, TimeSpan limit, out string? problem)
+    public static BlueZCentral? TryOpen(EngineLoop loop, string busAddress, TimeSpan limit, bool needsAdapter, out string? problem)
     {
         try
         {
             BlueZBus bus = Task.Run(() => BlueZBus.ConnectAsync(busAddress, limit)).WaitAsync(limit + limit).GetAwaiter().GetResult();
-            problem = null;
-            return new BlueZCentral(loop, busAddress, bus);
+            problem = needsAdapter ? AdapterProblem(LookAt(bus, limit), out _) : null;
+            if (problem is null)
+                return new BlueZCentral(loop, busAddress, bus);
+
+            bus.Dispose();
+            return null;
         }
         catch (Exception error)
         {
@@ -257,22 +262,30 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
             _bus?.Dispose();
         _bus = bus;
         Mirror(objects);
-        string? anyAdapter = null;
-        foreach ((string path, BusObject item) in _objects)
+        EndInitializing(AdapterProblem(objects, out _adapter));
+    }
+
+    private static Dictionary<string, BusObject> LookAt(BlueZBus bus, TimeSpan limit) =>
+        Task.Run(bus.GetManagedObjectsAsync).WaitAsync(limit).GetAwaiter().GetResult();
+
+    /// <returns>Null when there is a powered adapter, the first of which is <paramref name="powered"/>.</returns>
+    private static string? AdapterProblem(Dictionary<string, BusObject> objects, out string? powered)
+    {
+        bool any = false;
+        foreach ((string path, BusObject item) in objects.OrderBy(each => each.Key, StringComparer.Ordinal))
         {
             if (!item.TryGetValue(BlueZBus.AdapterInterface, out Properties? adapter))
                 continue;
-            anyAdapter ??= path;
+            any = true;
             if (adapter.Bool("Powered"))
             {
-                _adapter = path;
-                break;
+                powered = path;
+                return null;
             }
         }
 
-        EndInitializing(_adapter is not null ? null
-            : anyAdapter is null ? "There is no Bluetooth adapter."
-            : "The Bluetooth adapter is off: turn it on (bluetoothctl power on).");
+        powered = null;
+        return any ? "The Bluetooth adapter is off: turn it on (bluetoothctl power on)." : "There is no Bluetooth adapter.";
     }
 
     private void Mirror(Dictionary<string, BusObject> objects)
