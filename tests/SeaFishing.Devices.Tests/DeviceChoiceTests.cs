@@ -1,4 +1,5 @@
 using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 using SeaFishing.Platform.Ble.Simulated;
 
 namespace SeaFishing.Devices.Tests;

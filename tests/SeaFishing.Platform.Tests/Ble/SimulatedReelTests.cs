@@ -13,7 +13,7 @@ public sealed class SimulatedReelTests : IDisposable
 
     public SimulatedReelTests()
     {
-        _reel = new SimulatedReelUnit(_loop.Input) { Script = () => new ReelReading(H: 7) };
+        _reel = new SimulatedReelUnit { Script = () => new ReelReading(H: 7) };
         _central = new SimulatedCentral(_loop) { Peripherals = { _reel } };
         _central.Initialize();
         _central.Connect(_reel.Address, new BleConnectionCallbacks());
