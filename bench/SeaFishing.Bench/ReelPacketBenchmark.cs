@@ -13,7 +13,11 @@ public class ReelPacketBenchmark
     private ReelBlueToothData? _last;
 
     [GlobalSetup]
-    public void SplitAsTheRadioDoes() => (_notifications, _parse) = ([.. _packet.Chunk(20)], packet => _last = ReelBlueToothData.Parse(packet));
+    public void SplitAsTheRadioDoes()
+    {
+        _notifications = [.. _packet.Chunk(20)];
+        _parse = packet => _last = ReelBlueToothData.Parse(packet);
+    }
 
     [Benchmark]
     public ReelBlueToothData? Parse() => ReelBlueToothData.Parse(_packet);

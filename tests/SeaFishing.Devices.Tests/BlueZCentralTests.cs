@@ -108,8 +108,8 @@ public sealed class BlueZCentralTests : BusTest
         Connect(central, blueZ.Main, []);
         int acknowledged = 0;
 
-        central.Write(
-            blueZ.Main.Address, FakeUnit.Service.ToUpperInvariant(), FakeUnit.WriteId.ToUpperInvariant(), MotorCommand, () => acknowledged++);
+        string service = FakeUnit.Service.ToUpperInvariant(), characteristic = FakeUnit.WriteId.ToUpperInvariant();
+        central.Write(blueZ.Main.Address, service, characteristic, MotorCommand, () => acknowledged++);
         Assert.Equal(0, acknowledged);
         Until(() => acknowledged == 1);
 
@@ -215,7 +215,8 @@ public sealed class BlueZCentralTests : BusTest
     }
 
     /// <summary>Each write in hexadecimal, with the type asked for.</summary>
-    internal static IEnumerable<string> Written(FakeUnit unit) => unit.Writes.Select(write => $"{Convert.ToHexString(write.Data)} {write.Type}");
+    internal static IEnumerable<string> Written(FakeUnit unit) =>
+        unit.Writes.Select(write => $"{Convert.ToHexString(write.Data)} {write.Type}");
 
     private static BleConnectionCallbacks Callbacks(List<string> events) => new()
     {

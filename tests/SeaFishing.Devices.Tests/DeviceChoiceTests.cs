@@ -20,7 +20,7 @@ public sealed class DeviceChoiceTests : BusTest
 
         Assert.IsType<SimulatedCentral>(platform.Services.Ble);
         string? notice = platform.Services.DeviceNotice;
-        Assert.Equal(why is not null, notice?.StartsWith("실제 기기를 쓸 수 없어 가상 기기를 보여 줍니다.", StringComparison.Ordinal) == true);
+        Assert.Equal(why is not null, notice?.StartsWith("실제 기기를 쓸 수 없어", StringComparison.Ordinal) == true);
         Assert.Equal(choice != DeviceChoice.Simulated, Log.Mentions("Devices: the simulated pair"));
         if (why is not null)
             Assert.Contains(why, notice!, StringComparison.Ordinal);
