@@ -5,6 +5,11 @@ namespace SeaFishing.Game;
 /// <summary>The settings of a build.</summary>
 public sealed record GameSettings
 {
+    /// <summary>The game's folder in the player's data home.</summary>
+    public const string DataFolderName = "SeaFishing";
+
+    public static string DefaultDataFolder => Application.DataFolderNamed(DataFolderName);
+
     /// <summary>The offline build: no sign-in, no record load, no database write.</summary>
     public bool IsOffline { get; init; }
 
@@ -13,6 +18,9 @@ public sealed record GameSettings
 
     /// <summary>The account whose record the editor plays.</summary>
     public string EditorAccountId { get; init; } = PlatformSettings.DevelopmentAccount.Id;
+
+    /// <summary>The advertising account's unit for the advertisement before a map.</summary>
+    public string InterstitialAdUnit { get; init; } = "map-start-interstitial";
 
     /// <summary>Keeps the editor from opening the lobby once the record is loaded.</summary>
     public bool IsEditorTest { get; init; }

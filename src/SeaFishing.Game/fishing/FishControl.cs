@@ -20,7 +20,7 @@ public sealed class FishControl : Behaviour
     public Transform? _needleCenterPos;
     public bool isCatch;
 
-    /// <summary>A fish has committed to the bait or is on the line.</summary>
+    /// <summary>A fish has committed to the bait or is on the line; the hour does not turn meanwhile.</summary>
     public bool isFind;
 
     /// <summary>The bite window is open.</summary>
@@ -33,6 +33,26 @@ public sealed class FishControl : Behaviour
 
     /// <summary>The motor pulse routine of a fight, or none.</summary>
     public Routine? dcCor;
+
+    // What the fish in the water read and write: the rod device and the rare fish of this hour.
+    public bool _isConnectedToBluetooth;
+    public readonly List<RareFish> rareFishData =
+        new(FishMap.Of(EngineLoop.Current.Registry.Find<DataManager>()?._mapType ?? eMapType.lobby).RareSlots);
+
+    // The fish that has bitten.
+    public GameObject? _fishObject;
+    public GameObject? fishSkin;
+    public Transform? fishTr;
+    public FishData fishData;
+
+    /// <summary>Makes the fish that has just bitten the current one.</summary>
+    public void SetFish(GameObject fishObject, GameObject? skin, Transform fishTransform, FishData data) =>
+        (_fishObject, fishSkin, fishTr, fishData) = (fishObject, skin, fishTransform, data);
+
+    /// <summary>Opens the bite window. So far there is no window: the fish stays committed.</summary>
+    public void OnBite(int second1, int second2, int chance1, int chance2)
+    {
+    }
 
     /// <summary>Shows a landed fish once the scene manager has put the rig back; nothing is landed yet.</summary>
     public void Catching()

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Art;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Platform;
 
@@ -11,11 +12,13 @@ public static class GameScenes
     /// <summary>Registers the scenes and opens the first one.</summary>
     public static void Start(EngineLoop loop, PlatformServices services, GameSettings settings)
     {
+        DesktopControls.Bind(loop.Input);
+        loop.Ui.Theme = Theme.ForWidgets;
         Register(loop, SceneNames.First, () => FirstScene.Build(services, settings));
         Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
         Register(loop, SceneNames.Loading, LoadingScene.Build);
         Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
-        Register(loop, SceneNames.MapSelect, MapSelectScene.Build);
+        Register(loop, SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
         foreach (SceneRow row in SceneTable.Fishing)
         {
             if (row.IsFreeFishing)

@@ -22,39 +22,23 @@ internal static class LobbyScene
             GoldText = Plate(screen, "Gold", ItemPictures.Gold, x: 512f, width: 320f),
             PearlText = Plate(screen, "Pearls", ItemPictures.Pearl, x: 852f, width: 240f),
         });
-        MapButtons(screen);
+        GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
+        fishing.Button("낚시하러 가기", () => lobby.ClickButton(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
 
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
         BLEControl panel = BluetoothPanel.Build(screen, services);
-        bluetooth.Button("", SceneKit.WithClick(panel.BluetoothButtonOnOff));
+        // Deliberately: no click here, nor on the panel's test buttons; the panel's other buttons play their own sounds.
+        bluetooth.Button("", panel.BluetoothButtonOnOff);
         bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
-    }
-
-    /// <summary>One button per fishing map, until map select comes.</summary>
-    private static void MapButtons(GameObject screen)
-    {
-        screen.Rect("Map caption", new(0f, 300f), new(1200f, 80f)).Caption("낚시터를 고르세요", 56f);
-        (string Name, string Caption, eMapType Map)[] maps =
-        [
-            ("Jeongdongjin button", "정동진 방파제", eMapType.jeongdongjin),
-            ("Skyway button", "스카이웨이 피싱 피어", eMapType.skyway),
-            ("Homerspit button", "호머 스핏", eMapType.homerspit),
-        ];
-        for (int i = 0; i < maps.Length; i++)
-        {
-            (string name, string caption, eMapType map) = maps[i];
-            screen.Rect(name, new(-540f + 540f * i, 170f), new(480f, 110f))
-                .Button(caption, SceneKit.WithClick(() => MapSelectScene.StartFishing(map)), Palette.Sunrise, 40f);
-        }
     }
 
     private static UiText Plate(GameObject screen, string name, Sprite icon, float x, float width)
     {
         GameObject plate = screen.Rect(name, new(x, -Margin), new(width, BarHeight), Anchor.TopLeft);
-        plate.Image(Palette.Shade, Widgets.Rounded);
+        plate.Image(Palette.Shade, Theme.Rounded);
         plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
         UiText value = plate.Rect("Value", new(96f, 0f), new(width - 120f, BarHeight), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
         value.ReadsMarkup = false;

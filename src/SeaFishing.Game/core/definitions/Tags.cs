@@ -11,5 +11,6 @@ public static class Tags
     public const string ObjectManager = "Object";
     public const string Pet = "Pet";
     public const string Player = "Player";
+    public const string Spawn = "Spawn";
     public const string UI = "UI";
 }
