@@ -4,6 +4,7 @@ using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.Bench;
 
