@@ -108,4 +108,19 @@ public sealed class HudTests : FishingTest
         foreach (string tag in (string[])[Tags.UI, Tags.MainCamera, Tags.FishControl, Tags.ObjectManager, Tags.Player, Tags.Pet])
             Assert.NotNull(Loop.World.FindByTag(tag));
     }
+
+    [Theory]
+    [InlineData(SceneNames.Tutorial, eMapType.tutorial, false)]
+    [InlineData(SceneNames.MatchSkyway, eMapType.skyway, true)]
+    public void The_tutorial_and_the_match_scenes_are_fishing_spots_from_the_same_builder(string scene, eMapType map, bool isMatch)
+    {
+        (DataManager.INSTANCE._isMatch, DataManager.INSTANCE._tutorialIsInProgress) = (isMatch, !isMatch);
+        Open(scene, map);
+        CastAndLand();
+
+        Assert.Equal(isMatch, Manager._isMatch);
+        Assert.Equal(isMatch, Loop.World.FindByTag(Tags.FishingBot) is not null);
+        Game.Driver.Tap(Key.Escape);
+        Assert.False(Manager._isPause);
+    }
 }
