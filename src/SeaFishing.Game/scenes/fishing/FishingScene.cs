@@ -205,6 +205,7 @@ internal static class FishingScene
     {
         GameObject model = bobber.AddChild("Float model");
         Models.Float(model);
+        model.Add<FloatBob>();
         bobber.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         bobber.Add(new SphereCollider { Radius = 0.15f });
         bobber.Add<BobberControl>();
