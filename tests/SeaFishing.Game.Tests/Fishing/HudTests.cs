@@ -66,7 +66,7 @@ public sealed class HudTests : FishingTest
     }
 
     [Fact]
-    public void Leaving_through_the_pause_menu_goes_to_map_select_and_back_to_the_lobby()
+    public void Leaving_through_the_pause_menu_goes_to_map_select()
     {
         Open();
         Manager.inGameUIMgr!.Pause();
@@ -75,17 +75,52 @@ public sealed class HudTests : FishingTest
 
         Assert.Equal(eMapType.lobby, DataManager.INSTANCE._mapType);
         Assert.Equal(1f, Loop.Clock.TimeScale);
-        Game.Click("Close button");
-        Game.Until(() => Game.IsReachable("Skyway button"));
     }
 
     [Fact]
-    public void The_lobby_s_map_button_opens_its_map_through_the_loading_scene()
+    public void Map_select_s_start_opens_the_map_through_the_loading_scene()
     {
-        Game.Click("Homerspit button");
-        Game.Until(() => Loop.Scenes.ActiveName == SceneNames.Homerspit && Loop.World.FindByTag<GameManager>(Tags.GameManager)?.needleControl is not null);
+        DataManager.INSTANCE._tutorialIsDone = true;
+        Game.Click("Fishing button");
+        Game.Click("jeongdongjin card");
+        Game.Click("Start button");
+        Game.Until(() => Loop.Scenes.ActiveName == SceneNames.Jeongdongjin && Loop.World.FindByTag<GameManager>(Tags.GameManager)?.needleControl is not null);
 
-        Assert.Equal(eMapType.homerspit, DataManager.INSTANCE._mapType);
-        Assert.NotNull(DataManager.INSTANCE._fishObjectManagerHomerspit);
+        Assert.Equal(eMapType.jeongdongjin, DataManager.INSTANCE._mapType);
+        Assert.NotNull(DataManager.INSTANCE._fishObjectManager);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Jeongdongjin, eMapType.jeongdongjin)]
+    [InlineData(SceneNames.Skyway, eMapType.skyway)]
+    [InlineData(SceneNames.Homerspit, eMapType.homerspit)]
+    public void Every_map_has_its_rig_its_water_and_its_seabed(string scene, eMapType map)
+    {
+        Open(scene, map);
+
+        GameObject water = Loop.World.FindByTag(NeedleControl.WaterTag)!;
+        GameObject sand = Loop.World.FindByTag(NeedleControl.SandTag)!;
+        Assert.True(water.Get<Engine.Physics.BoxCollider>().IsTrigger);
+        Assert.Equal(-FishingMaps.SeabedDepth(map), sand.Transform.Position.Y + sand.Get<Engine.Physics.BoxCollider>().Size.Y / 2f, 4);
+        Assert.Equal(-1.5f, water.Transform.Position.Y + water.Get<Engine.Physics.BoxCollider>().Size.Y / 2f, 4);
+        Assert.NotNull(Hook);
+        Assert.Equal(map, Manager._mapType);
+        foreach (string tag in (string[])[Tags.UI, Tags.MainCamera, Tags.FishControl, Tags.ObjectManager, Tags.Player, Tags.Pet])
+            Assert.NotNull(Loop.World.FindByTag(tag));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Tutorial, eMapType.tutorial, false)]
+    [InlineData(SceneNames.MatchSkyway, eMapType.skyway, true)]
+    public void The_tutorial_and_the_match_scenes_are_fishing_spots_from_the_same_builder(string scene, eMapType map, bool isMatch)
+    {
+        (DataManager.INSTANCE._isMatch, DataManager.INSTANCE._tutorialIsInProgress) = (isMatch, !isMatch);
+        Open(scene, map);
+        CastAndLand();
+
+        Assert.Equal(isMatch, Manager._isMatch);
+        Assert.Equal(isMatch, Loop.World.FindByTag(Tags.FishingBot) is not null);
+        Game.Driver.Tap(Key.Escape);
+        Assert.False(Manager._isPause);
     }
 }

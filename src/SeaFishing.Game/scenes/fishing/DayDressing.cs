@@ -15,12 +15,21 @@ internal static class DayDressing
 {
     private const int MoonLooks = 9;
 
+    /// <summary>
+    /// How far the sun's path leans to the south, as it does at the coast's latitude. The clock turns the sun within its
+    /// path; the lean keeps a midday sun from standing straight overhead, where it would light no side of anything.
+    /// </summary>
+    private const float PathLean = 37f;
+
     public static WeatherManager Build(
         GameObject world, eMapType map, FishControl fight, FishObjectManager? jeongdongjin, FishObjectManagerSkyway? skyway,
         FishObjectManagerHomerspit? homerspit, GameObject hud)
     {
         Atmosphere atmosphere = world.Get<Atmosphere>();
         GameObject sun = FindChild(world, "Sun");
+        GameObject path = world.AddChild("Sun path");
+        path.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, -PathLean);
+        sun.SetParent(path, keepWorldPose: false);
         var highCloud = new MaterialProperties();
         var lowCloud = new MaterialProperties();
         world.AddChild("High clouds").Add(new CloudLayer(highCloud) { Elevation = 24f, Seed = 1 });
