@@ -9,9 +9,9 @@ internal sealed class SkyPainter : IDisposable
     private const int PuffsPerLayer = 16;
     private const float DomeShare = 0.5f;
 
-    private readonly Vector3[] _stars = new Vector3[StarCount];
     private static readonly Sprite Disc = new(128, 128, paint => paint.Circle(new(64f), 63f, Rgba.White));
 
+    private readonly Vector3[] _stars = new Vector3[StarCount];
     private readonly Texture2D _disc = Textures.Upload(Disc.Render(), Disc.Width, Disc.Height);
 
     public SkyPainter()
@@ -75,7 +75,7 @@ internal sealed class SkyPainter : IDisposable
         float convergence = MathF.Max(1f, sky.GetFloat(MaterialProperties.SunSizeConvergence, 5f));
         Rgba color = sun.Color;
         Vector3 place = eye + (toSun * dome);
-        float disc = dome * size * 0.55f;
+        float disc = dome * size * 0.35f;
 
         // The halo is wider where the sun's glow converges less, as it does near the horizon.
         Quads.Tint(color.WithAlpha(0.18f * look.SunStrength + 0.05f));

@@ -64,6 +64,19 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
     /// <summary>The species components of one pool, slot by slot.</summary>
     public ReadOnlySpan<TFish> FishOf(int pool) => new(_fish, _poolStart[pool], Rows[pool].slots);
 
+    /// <summary>The fish of the pool of a species number, slot by slot; none for a number this map has no pool of.</summary>
+    public IReadOnlyList<SpeciesComponent> SpeciesPool(int number)
+    {
+        IReadOnlyList<PoolRow> rows = Rows;
+        for (int pool = 0; pool < rows.Count; pool++)
+        {
+            if (rows[pool].number == number)
+                return new ArraySegment<TFish>(_fish, _poolStart[pool], rows[pool].slots);
+        }
+
+        return [];
+    }
+
     /// <summary>Every slot of every pool.</summary>
     public IReadOnlyList<GameObject> AllSlots => _slots;
 

@@ -1,5 +1,6 @@
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Scenes;
 using SeaFishing.Game.Worlds;
 
 namespace SeaFishing.Game.Tests.Population;
@@ -92,7 +93,30 @@ public abstract class PopulationTest : IDisposable
             Step(frameTime);
     }
 
-    protected static FishingBot Opponent() => GameObject.Create("Opponent").Add<FishingBot>();
+    /// <summary>The match's opponent, counting how often it takes stock of the water.</summary>
+    protected static (FishingBot Bot, Func<int> Checks) Opponent()
+    {
+        MatchManager match = MatchHud.Build(Canvas.Create("Match"));
+        int looks = 0;
+        FishingBot bot = GameObject.Create("Opponent").Add(new FishingBot
+        {
+            _matchManager = match,
+            PoolOf = _ =>
+            {
+                looks++;
+                return [];
+            },
+        });
+        return (bot, () => looks / Stocked());
+    }
+
+    // How many species an opponent's stock-taking asks the pools for, on the current map.
+    private static int Stocked() => Data._mapType switch
+    {
+        eMapType.homerspit => PoolTable.Homerspit.Count,
+        eMapType.skyway => PoolTable.Skyway.Count,
+        _ => PoolTable.Jeongdongjin.Count,
+    };
 
     protected static IEnumerable<TFish> ActiveOf<TFish>(FishPopulation<TFish> population, string pool)
         where TFish : SpeciesComponent

@@ -143,7 +143,7 @@ public sealed class PopulationTests : PopulationTest
         FishObjectManager jeongdongjin = Open<FishObjectManager>(eMapType.tutorial);
         Data._tutorialIsInProgress = true;
         Data._matchGameIsInProgress = true;
-        FishingBot bot = Opponent();
+        (FishingBot _, Func<int> checks) = Opponent();
         Pet.isLightOn = true;
 
         Pass(jeongdongjin, 6);
@@ -154,7 +154,7 @@ public sealed class PopulationTests : PopulationTest
         Assert.Equal(porgies, jeongdongjin._rareFishList);
         Assert.Empty(jeongdongjin._influencedFishListByClam);
         Assert.Empty(jeongdongjin._fishListIncreaseProbabilityWhenStill);
-        Assert.Equal(0, bot.Checks);
+        Assert.Equal(0, checks());
         Assert.All(ActiveOf(jeongdongjin, "mackerel"), fish => Assert.Equal(fish.backSearchRange, fish.searchRange));
     }
 
@@ -204,18 +204,24 @@ public sealed class PopulationTests : PopulationTest
     public void A_match_tells_its_opponent_once_per_scene_on_every_map(eMapType map)
     {
         Data._matchGameIsInProgress = true;
-        FishingBot bot = Opponent();
         Action<int> pass = map switch
         {
             eMapType.jeongdongjin => Open<FishObjectManager>(map).ReActiveFish,
             eMapType.homerspit => Open<FishObjectManagerHomerspit>(map).ReActiveFish,
             _ => Open<FishObjectManagerSkyway>(map).ReActiveFish,
         };
+        (FishingBot bot, Func<int> checks) = Opponent();
 
         pass(8);
         pass(9);
 
-        Assert.Equal(1, bot.Checks);
+        Assert.Equal(1, checks());
+        Assert.Same(bot, map switch
+        {
+            eMapType.jeongdongjin => Data._fishObjectManager!._fishingBot,
+            eMapType.homerspit => Data._fishObjectManagerHomerspit!._fishingBot,
+            _ => (object?)Data._fishObjectManagerSkyway!._fishingBot,
+        });
     }
 
     [Fact]

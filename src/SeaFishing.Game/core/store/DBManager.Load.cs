@@ -112,6 +112,11 @@ public sealed partial class DBManager
                 case nameof(user._isTutorialDone):
                     record.ReadInto(field.Name, ref DataManager.INSTANCE._tutorialIsDone);
                     break;
+                case nameof(user._haveADBlock):
+                    // A record from before the ad-free purchase lacks the flag, and reads as false.
+                    record.ReadField(user, field);
+                    DataManager.INSTANCE._isADBlock = user._haveADBlock;
+                    break;
                 case nameof(user._isGetMorvelCoupon):
                     ReadOrBackfill(field.Name, ref user._isGetMorvelCoupon);
                     break;
@@ -123,9 +128,6 @@ public sealed partial class DBManager
                     break;
             }
         }
-
-        // A record from before the ad-free purchase lacks the flag, and reads as false.
-        DataManager.INSTANCE._isADBlock = user._haveADBlock;
 
         user._haveRepresentFish &= record.HasChild(_representFishString);
         if (user._haveRepresentFish)

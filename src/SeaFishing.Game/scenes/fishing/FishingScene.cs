@@ -4,6 +4,7 @@ using SeaFishing.Engine.Physics;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Worlds;
 using SeaFishing.Platform;
 
 namespace SeaFishing.Game.Scenes;
@@ -30,7 +31,7 @@ internal static class FishingScene
 
         GameObject objects = GameObject.Create("Objects");
         GameObject splash = objects.AddChild("Splash");
-        splash.Add(new ParticleBurst { Count = 40, Speed = 3.2f, Size = 0.22f, Lifetime = 1.1f, Color = Palette.Foam });
+        splash.Add(new ParticleBurst { Count = 70, Speed = 3.6f, Size = 0.07f, Lifetime = 0.9f, Color = Palette.Foam });
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
@@ -82,7 +83,21 @@ internal static class FishingScene
         Link(jeongdongjin, pet, manager);
         Link(skyway, pet, manager);
         Link(homerspit, pet, manager);
-        fishes.Add(new FirstHour { Fight = fight, Populate = jeongdongjin is not null ? jeongdongjin.ReActiveFish : skyway is not null ? skyway.ReActiveFish : homerspit!.ReActiveFish });
+        DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
+        if (row.IsMatch)
+        {
+            Func<int, IReadOnlyList<SpeciesComponent>> pools =
+                jeongdongjin is not null ? jeongdongjin.SpeciesPool : skyway is not null ? skyway.SpeciesPool : homerspit!.SpeciesPool;
+            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: null), pools);
+        }
+    }
+
+    /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent, who reads the map's pools.</summary>
+    private static void AddMatch(FishingParts scene, Func<int, IReadOnlyList<SpeciesComponent>> pools)
+    {
+        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject opponent = GameObject.Create("FishingBot");
+        opponent.Add(new FishingBot { _matchManager = match, PoolOf = pools });
     }
 
     private static void Link<TFish>(FishPopulation<TFish>? population, PetManager pet, GameManager manager)
@@ -213,6 +228,7 @@ internal static class FishingScene
     {
         GameObject model = bobber.AddChild("Float model");
         Models.Float(model);
+        model.Add<FloatBob>();
         bobber.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         bobber.Add(new SphereCollider { Radius = 0.15f });
         bobber.Add<BobberControl>();
@@ -240,18 +256,4 @@ internal static class FishingScene
 
     private sealed record Angler(
         GameObject Body, CharacterManager Manager, Transform RodHolder, Transform RodMeshMount, Transform LineMount, Transform CatchHolder);
-
-    /// <summary>Fills the water for the chosen hour on the scene's first frame, for as long as the scene has no clock of its own.</summary>
-    private sealed class FirstHour : Behaviour
-    {
-        public required FishControl Fight { get; init; }
-
-        public required Action<int> Populate { get; init; }
-
-        protected override void OnFirstFrame()
-        {
-            Fight.rareFishData.Clear();
-            Populate(DataManager.INSTANCE._worldTime);
-        }
-    }
 }
