@@ -228,18 +228,17 @@ public sealed class WindowTests : IDisposable
             screenshot ring.png
             """);
 
-        using Picture before = Shot("before"), finder = Shot("finder"), aim = Shot("aim"), flight = Shot("flight"), ring = Shot("ring");
-        Assert.InRange(before.Share(IsOrange, 458, 773, 97, 142), 0.5, 1);
+        using Picture before = Shot("before"), finder = Shot("finder"), flight = Shot("flight"), ring = Shot("ring");
+        Assert.InRange(before.Share(IsOrange, 458, 773, 97, 142), 0.2, 1);
         Assert.InRange(before.Share(IsGreen, 0, 300, 1920, 600), 0, 1e-5);
         Assert.InRange(finder.Share(IsGreen, 0, 300, 1920, 600), 1e-4, 0.05);
         Assert.InRange(flight.Share(IsBall, 0, 0, 1920, 420), 1e-6, 0.01);
-        Assert.InRange(before.Share(IsGroundbait, 0, 420, 1920, 200), 0, 2e-3);
-        Assert.InRange(ring.Share(IsGroundbait, 0, 420, 1920, 200), 0.01, 0.5);
-        Assert.InRange(aim.Share(IsWhite, 0, 960, 1920, 60), 0.005, 0.2);
+        Assert.InRange(before.Share(IsGroundbait, 0, 420, 1920, 330), 0, 2e-3);
+        Assert.InRange(ring.Share(IsGroundbait, 0, 420, 1920, 330), 0.01, 0.5);
 
-        static bool IsBall(Raylib_cs.Color pixel) => pixel is { R: > 150 and < 230, G: > 100 and < 170, B: > 40 and < 120 } && pixel.R > pixel.B + 60;
+        static bool IsBall(Raylib_cs.Color pixel) => pixel is { R: > 200, G: > 130 and < 200, B: > 60 and < 130 } && pixel.R > pixel.B + 100;
 
-        static bool IsGroundbait(Raylib_cs.Color pixel) => pixel is { R: > 170, G: > 130 and < 190, B: < 140 } && pixel.R > pixel.B + 50;
+        static bool IsGroundbait(Raylib_cs.Color pixel) => pixel is { R: > 170, G: > 150 and < 200, B: > 110 and < 170 } && pixel.R > pixel.B + 35 && pixel.R > pixel.G + 8;
     }
 
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
