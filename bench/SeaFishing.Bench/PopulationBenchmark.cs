@@ -1,20 +1,27 @@
+using SeaFishing.Game;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Scenes;
+using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
+using SeaFishing.Testing;
 using static SeaFishing.Game.Core.PublicDefined;
 
 namespace SeaFishing.Bench;
 
 /// <summary>
-/// Skyway's water, the largest map's, with its 762 fish, on a seeded source: an hourly pass followed by a frame, beside the
-/// steady fishing frame alone. One pass costs the difference. Two passes warm it up, with frames between, as in the game.
+/// The Skyway fishing scene, the largest map's, with its 762 fish, on a seeded source: an hourly pass followed by a
+/// frame, beside the steady fishing frame alone. One pass costs the difference. Two passes warm it up, with frames
+/// between, as in the game.
 /// </summary>
 public class PopulationBenchmark
 {
+    private TempFolder _folder = null!;
     private EngineLoop _loop = null!;
+    private EmbeddedPlatform _platform = null!;
     private FishControl _fight = null!;
     private FishObjectManagerSkyway _skyway = null!;
-    private MapSchedule _every = null!;
     private int _fullestHour;
 
     [Params("every slot", "fullest hour")]
@@ -23,48 +30,49 @@ public class PopulationBenchmark
     [GlobalSetup]
     public void Open()
     {
-        _loop = new EngineLoop();
-        _loop.Random.Seed(3);
-        GameObject.Create("Flags").Add(new DataManager { _mapType = eMapType.skyway });
-        SpawnAnchors.Create(eMapType.skyway);
-        GameObject fight = GameObject.Create("Fight");
-        fight.Tag = Tags.FishControl;
-        _fight = fight.Add<FishControl>();
-        GameObject manager = GameObject.Create("Game manager");
-        manager.Tag = Tags.GameManager;
-        GameManager game = manager.Add(new GameManager { Enabled = false });
-        PetManager pet = GameObject.Create("Pet").Add<PetManager>();
+        _folder = new TempFolder();
+        _loop = new EngineLoop(new Application { DataFolder = _folder.Root });
+        _platform = new EmbeddedPlatform(_loop, new PlatformSettings { ShowsAds = false });
+        var player = new GameDriver(_loop, _platform);
+        GameScenes.Start(_loop, _platform.Services, new GameSettings { IsOffline = true });
+        LogoVideoControl.INSTANCE._logoVideo.Frame = LogoVideoControl.LastFrame;
+        player.Until(() => _loop.Scenes.ActiveName == SceneNames.Lobby, "the lobby");
 
-        _every = EverySlot();
+        DataManager.INSTANCE._mapType = eMapType.skyway;
+        _loop.Scenes.Load(SceneNames.Skyway);
+        player.Frames(3);
+        _loop.Random.Seed(3);
+        _fight = _loop.World.FindByTag<FishControl>(Tags.FishControl)!;
+        _skyway = DataManager.INSTANCE._fishObjectManagerSkyway!;
         _fullestHour = FullestHour();
-        _skyway = GameObject.Create("Fish").Add(new FishObjectManagerSkyway
-        {
-            Schedule = Schedule == "every slot" ? _every : SkywaySchedule.Schedule,
-            _petManager = pet,
-            _gameManager = game,
-        });
-        _loop.Step(0.02f);
+        if (Schedule == "every slot")
+            _skyway.Schedule = EverySlot();
         for (int warm = 0; warm < 2; warm++)
         {
             PassAndFrame();
-            for (int frame = 0; frame < 10; frame++)
-                _loop.Step(0.02f);
+            player.Frames(10);
         }
     }
 
     [GlobalCleanup]
-    public void Quit() => _loop.Dispose();
+    public void Quit()
+    {
+        _platform.Dispose();
+        _loop.Dispose();
+        _folder.Dispose();
+    }
 
-    /// <summary>The fishing frame with the hour's fish in the water, wandering and rolling.</summary>
+    /// <summary>The fishing frame with the hour's fish in the water, wandering and rolling, the rig, the HUD and the clock.</summary>
     [Benchmark(Baseline = true)]
-    public void SteadyFrame() => _loop.Step(0.02f);
+    public void SteadyFrame() => _loop.Step();
 
+    /// <summary>The clock's pass, as it makes it, and the frame it falls in.</summary>
     [Benchmark]
     public void PassAndFrame()
     {
         _fight.rareFishData.Clear();
         _skyway.ReActiveFish(_fullestHour);
-        _loop.Step(0.02f);
+        _loop.Step();
     }
 
     private static MapSchedule EverySlot()
