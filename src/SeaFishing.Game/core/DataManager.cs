@@ -42,6 +42,9 @@ public sealed partial class DataManager : Behaviour
     /// <summary>The last bait was used up and taken off the hook. The bait table and the gear window follow it.</summary>
     public event Action? LastBaitUsed;
 
+    /// <summary>The last paste bait of its kind was thrown and taken off. The gear window follows it.</summary>
+    public event Action? LastPastebaitUsed;
+
     /// <summary>This loop's; reading it before one is created fails.</summary>
     public static DataManager INSTANCE => EngineLoop.Current.Registry.Get<DataManager>();
 
@@ -95,6 +98,9 @@ public sealed partial class DataManager : Behaviour
     public void SetFishObjectManagerInstance(FishObjectManagerHomerspit manager) => _fishObjectManagerHomerspit = manager;
 
     public void ResetAllInstance() => _gameManager = null;
+
+    /// <summary>Tells the gear window that the companion has thrown the last ball of the equipped paste bait.</summary>
+    public void TellLastPastebaitUsed() => LastPastebaitUsed?.Invoke();
 
     protected override void OnCreate()
     {

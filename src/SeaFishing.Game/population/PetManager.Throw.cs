@@ -113,7 +113,7 @@ public sealed partial class PetManager
         {
             equipment[EquipmentKeys.Pastebait] = UserData.NotEquipped;
             update["/equipment/pastebait"] = UserData.NotEquipped;
-            LastPastebaitUsed?.Invoke();
+            DataManager.INSTANCE.TellLastPastebaitUsed();
         }
 
         update[$"/pastebait/{kind}"] = left;

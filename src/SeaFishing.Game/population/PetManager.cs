@@ -58,9 +58,6 @@ public sealed partial class PetManager(IVibrator? vibrator = null) : Behaviour
     /// <summary>The tutorial's lock on the throw's trigger.</summary>
     public bool _tutorialThrowStop;
 
-    /// <summary>The last paste bait of its kind was thrown and taken off; the gear window follows it.</summary>
-    public event Action? LastPastebaitUsed;
-
     public PetManager()
         : this(null)
     {

@@ -191,7 +191,7 @@ public sealed class CompanionTests : FishingTest
         Equipment[EquipmentKeys.Pastebait] = 1;
         User.GetPasteBaitDictionary()[1] = 1;
         bool told = false;
-        Pet.LastPastebaitUsed += () => told = true;
+        DataManager.INSTANCE.LastPastebaitUsed += () => told = true;
         Pet.progress = 1f;
         Pet._baitBundle!.SetActive(true);
         Until(() => !Ball._baitBundleIsFlying, maxFrames: 500);
