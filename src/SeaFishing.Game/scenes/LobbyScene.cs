@@ -36,7 +36,7 @@ internal static class LobbyScene
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
     }
 
-    /// <summary>One button per fishing map, a short way past map select's hour picker.</summary>
+    /// <summary>One button per fishing map, until map select comes.</summary>
     private static void MapButtons(GameObject screen)
     {
         screen.Rect("Map caption", new(0f, 300f), new(1200f, 80f)).Caption("낚시터를 고르세요", 56f);
@@ -50,19 +50,7 @@ internal static class LobbyScene
         {
             (string name, string caption, eMapType map) = maps[i];
             screen.Rect(name, new(-540f + 540f * i, 170f), new(480f, 110f))
-                .Button(caption, SceneKit.WithClick(() => StartFishing(map)), Palette.Sunrise, 40f);
-        }
-    }
-
-    /// <summary>Opens a map's fishing scene through the loading scene, as map select's start does.</summary>
-    public static void StartFishing(eMapType map)
-    {
-        DataManager flags = DataManager.INSTANCE;
-        (flags._mapType, flags._isMatch) = (map, false);
-        foreach (SceneRow row in SceneTable.Fishing)
-        {
-            if (row.IsFreeFishing && row.Map == map)
-                LoadingSceneManager.LoadScene(row.Name);
+                .Button(caption, SceneKit.WithClick(() => MapSelectScene.StartFishing(map)), Palette.Sunrise, 40f);
         }
     }
 
