@@ -19,7 +19,7 @@ public static class GameScenes
         foreach (SceneRow row in SceneTable.Fishing)
         {
             if (row.IsFreeFishing)
-                Register(loop, row.Name, () => FishingScene.Build(row, services));
+                Register(loop, row.Name, () => FishingScene.Build(row, services, settings));
         }
 
         ControlLegend.Create();

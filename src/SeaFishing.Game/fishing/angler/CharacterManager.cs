@@ -56,6 +56,27 @@ public sealed class CharacterManager : Behaviour
         AudioManager.PlayOneShot(eEffectSoundType.rodSpring);
     }
 
+    /// <summary>The landed fish in hand: the angler faces the sea, steps forward, and the camera comes close.</summary>
+    public void PickUpFish()
+    {
+        HoldFish();
+        gameMgr?._rotateStop = true;
+        Transform.Rotation = Quaternion.Identity;
+        Transform.Position += Vector3.UnitZ;
+        cameraMgr?.CatchFish();
+        _ingameUI?.HideButtons();
+        gameMgr?.HideBait();
+        StopFishRoutines();
+    }
+
+    /// <summary>The landed fish in hand in a match: no step, no camera, no HUD change.</summary>
+    public void PickUpFish_Match()
+    {
+        HoldFish();
+        Transform.Rotation = Quaternion.Identity;
+        StopFishRoutines();
+    }
+
     public void ReverseSpeed() => humanAnimator?.SetFloat(_blockspeedHash, -0.5f);
 
     /// <summary>Back where the angler stood, free to turn again.</summary>
@@ -63,6 +84,30 @@ public sealed class CharacterManager : Behaviour
     {
         Transform.Position = _myOriginPos;
         gameMgr?._rotateStop = false;
+    }
+
+    private void HoldFish()
+    {
+        if (gameMgr?._userData?.GetCurrentEquipmentDictionary()[EquipmentKeys.Sinker] is { } sinker && sinker != UserData.NotEquipped)
+            gameMgr._sinkerObject?.SetActive(true);
+        if (fishControl?.fishTr is not { } fish)
+            return;
+        _fishTransform = fish;
+        if (_fishHand is { } hand)
+            fish.GameObject.SetParent(hand.GameObject, keepWorldPose: false);
+        fish.LocalPosition = _caughtFIshPos;
+        if (fish.GameObject.Children.Count > 0 && fish.GameObject.Child(0) is { } inner)
+        {
+            inner.Transform.LocalPosition = Vector3.Zero;
+            if (fishControl.fishData.fishDBNum != FishControl.OctopusSpecies && inner.Children.Count > 0)
+                inner.Child(0).Transform.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    private void StopFishRoutines()
+    {
+        if (DataManager.INSTANCE._mapType is eMapType.jeongdongjin or eMapType.skyway or eMapType.homerspit)
+            fishControl?._fishObject?.Find<SpeciesComponent>()?.StopCor();
     }
 
     protected override void OnCreate()

@@ -28,7 +28,7 @@ public sealed partial class InGameUIManager
         Vector3 at = hook.Position;
         needleControl?.myRd?.AddForce(PullForce(at, bleTotal is { ConnectedMain: true }, fishOn));
 
-        if (!fishOn && at.Z < 5f)
+        if (!fishOn && fishControl is not { _isFighting: true } && at.Z < 5f)
         {
             Log.Info("IngameUIManager/Reeling");
             if (fishBitting_Eng is { ActiveSelf: true } banner)
@@ -41,6 +41,11 @@ public sealed partial class InGameUIManager
             manager.ResetAction();
             manager.GageOn();
             DistanceDepthTextOff();
+            if (fishControl is { _fishMoveToNeedleCoroutine: { } follow } fight)
+            {
+                follow.Stop();
+                fight._fishMoveToNeedleCoroutine = null;
+            }
         }
 
         if (characterMgr?.humanAnimator is { } angler)

@@ -21,9 +21,11 @@ internal static class FishingScene
 
     private static readonly Vector3 CameraAim = new(0f, 0.4f, 12f);
 
-    public static void Build(SceneRow row, PlatformServices services)
+    public static void Build(SceneRow row, PlatformServices services, GameSettings? settings = null)
     {
         eMapType map = row.Map;
+        if (settings?.FishingSeed is { } seed)
+            EngineLoop.Current.Random.Seed(seed);
         GameObject world = GameObject.Create("World");
         Shores.Dress(world, map);
         AddWater(map);
@@ -34,7 +36,10 @@ internal static class FishingScene
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
-        FishControl fight = GameObject.Create("FishControl").Add<FishControl>();
+        GameObject fightObject = GameObject.Create("FishControl");
+        FishControl fight = fightObject.Add<FishControl>();
+        if (settings?.BiteSpecies is { } species)
+            fightObject.Add(new ForcedBite(species));
         PetManager pet = GameObject.Create("Pet").Add<PetManager>();
         GameObject fishes = GameObject.Create("Fish");
         FishObjectManager? jeongdongjin = map is eMapType.jeongdongjin or eMapType.tutorial ? fishes.Add<FishObjectManager>() : null;
@@ -70,6 +75,8 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
+        (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
+        (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
