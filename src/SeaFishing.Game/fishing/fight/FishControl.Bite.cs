@@ -31,7 +31,7 @@ public sealed partial class FishControl
         };
         gameMgr?._bgm = true;
         if (track is { } music)
-            AudioManager.INSTANCE.PlayBGM(music, false);
+            Audio?.PlayBGM(music, false);
     }
 
     /// <summary>A strike this frame: the phone's swing or the jump button, or with the devices the reel unit's swing.</summary>
@@ -54,8 +54,8 @@ public sealed partial class FishControl
         inGameUIMgr?.HidePassContent();
         if (_isMatchMode)
             _currentMatchStateObject?.SetActive(false);
-        AudioManager.INSTANCE.SaveBGMPlayerCurrentTime();
-        AudioManager.INSTANCE.PlayBGM(eBGMType.bitting, true);
+        Audio?.SaveBGMPlayerCurrentTime();
+        Audio?.PlayBGM(eBGMType.bitting, true);
         if (tensionUI is { } gauge)
         {
             bittingGageCor = gauge.StartRoutine(gauge.BittingGage(second1, second2));
@@ -86,7 +86,7 @@ public sealed partial class FishControl
                     yield break;
                 }
 
-                AudioManager.PlayOneShot(eEffectSoundType.specialAttackFail);
+                Effect(eEffectSoundType.specialAttackFail);
                 isStart = false;
                 gameMgr?.StartHookSet();
                 struckAndMissed = true;
@@ -141,11 +141,12 @@ public sealed partial class FishControl
         isFind = false;
     }
 
-    private float PointWidth => tensionUI?.Width ?? SweepEnd;
+    // A scene without a gauge keeps the window open until a strike.
+    private float PointWidth => tensionUI?.Width ?? 0f;
 
     private void Hooked(bool inZone)
     {
-        AudioManager.PlayOneShot(eEffectSoundType.specialAttackSuccess);
+        Effect(eEffectSoundType.specialAttackSuccess);
         inGameUIMgr?.FishingState(3);
         inGameUIMgr?.FishingState(4);
         isStart = false;

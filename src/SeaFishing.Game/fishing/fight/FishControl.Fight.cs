@@ -133,7 +133,7 @@ public sealed partial class FishControl
             _ => null,
         };
         if (music is { } track)
-            AudioManager.INSTANCE.PlayBGM(track, true);
+            Audio?.PlayBGM(track, true);
         if (gameMgr is { } manager)
             (manager._currentState, manager.isNobite) = (IngameState.fighting, true);
         petMgr?.isCatch = true;
@@ -271,14 +271,14 @@ public sealed partial class FishControl
                 tensionUI?.ResetColor_SpecialAttack();
             });
             attackSuccess?.SetActive(true);
-            AudioManager.PlayOneShot(eEffectSoundType.specialAttackSuccess);
+            Effect(eEffectSoundType.specialAttackSuccess);
         }
         else
         {
             tensionUI?.ResetColor_SpecialAttack();
             _isSpecialAttack = false;
             attackFail?.SetActive(true);
-            AudioManager.PlayOneShot(eEffectSoundType.specialAttackFail);
+            Effect(eEffectSoundType.specialAttackFail);
         }
 
         characterMgr?.humanAnimator?.SetBool(pose, false);
@@ -355,7 +355,7 @@ public sealed partial class FishControl
         inGameUIMgr?.FishingState(1);
         gameMgr?.StartHookSet();
         gameMgr?._isPause = false;
-        AudioManager.PlayOneShot(eEffectSoundType.specialAttackFail);
+        Effect(eEffectSoundType.specialAttackFail);
         (isStart, isFind, isBite) = (false, false, false);
         if (needleControl is { needleCor: not { IsRunning: true } } hook)
             hook.NeedleMoveRestart();
@@ -388,8 +388,8 @@ public sealed partial class FishControl
     private void CatchComplete()
     {
         inGameUIMgr?.FishingState(0);
-        AudioManager.PlayOneShot(eEffectSoundType.fishCatchSuccess);
-        AudioManager.INSTANCE.StopBGM();
+        Effect(eEffectSoundType.fishCatchSuccess);
+        Audio?.StopBGM();
         characterMgr?.humanAnimator?.SetBool(_raiseHash, false);
         petMgr?.petAni?.SetBool(_catchHash, false);
         isCatch = false;

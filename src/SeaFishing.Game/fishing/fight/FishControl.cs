@@ -104,19 +104,22 @@ public sealed partial class FishControl : Behaviour
 
     protected override void OnFirstFrame()
     {
-        DataManager flags = DataManager.INSTANCE;
-        (isTutorial, _isMatchMode) = (flags._tutorialIsInProgress, flags._matchGameIsInProgress);
+        if (Loop.Registry.Find<DataManager>() is { } flags)
+            (isTutorial, _isMatchMode) = (flags._tutorialIsInProgress, flags._matchGameIsInProgress);
         characterMgr ??= World.FindByTag<CharacterManager>(Tags.Player);
         petMgr ??= World.FindByTag<PetManager>(Tags.Pet);
         gameMgr ??= World.FindByTag<GameManager>(Tags.GameManager);
         inGameUIMgr ??= World.FindByTag<InGameUIManager>(Tags.UI);
         (fightCor, dieCor, edgeCor) = (null, null, null);
-        _userData = DBManager.INSTANCE.GetUserData();
+        _userData = Loop.Registry.Find<DBManager>()?.GetUserData();
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
         if (bleTotal is { ConnectedMain: true } link)
         {
             _isConnectedToBluetooth = true;
-            _reelData = new ReelBlueToothData();
+
+            // A link that already writes to this component keeps the record it writes to.
+            if (link.fishControl != this)
+                _reelData = new ReelBlueToothData();
             link.fishControl = this;
         }
     }
@@ -128,6 +131,15 @@ public sealed partial class FishControl : Behaviour
     {
         if (bleTotal is { ConnectedMain: true } link)
             link.Motor(bldc, pulse);
+    }
+
+    // A bare scene that a test builds around the fish has no audio.
+    private AudioManager? Audio => Loop.Registry.Find<AudioManager>();
+
+    private void Effect(eEffectSoundType type)
+    {
+        if (Audio is not null)
+            AudioManager.PlayOneShot(type);
     }
 
     private void Vibrate(long milliseconds)
