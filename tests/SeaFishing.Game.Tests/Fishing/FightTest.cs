@@ -86,7 +86,15 @@ public abstract class FightTest : FishingTest
     protected void Strike(int draw = 0)
     {
         Loop.Random.Script(draw);
-        Swing(10f);
+        if (!Fight._isConnectedToBluetooth)
+        {
+            Swing(10f);
+            return;
+        }
+
+        Fight._reelData = new Game.Device.ReelBlueToothData(Zg: 20001);
+        Step();
+        Fight._reelData = new Game.Device.ReelBlueToothData();
     }
 
     /// <summary>A bite struck inside the zone: a hooked fish in the fight.</summary>

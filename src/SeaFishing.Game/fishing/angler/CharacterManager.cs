@@ -94,7 +94,7 @@ public sealed class CharacterManager : Behaviour
             return;
         _fishTransform = fish;
         if (_fishHand is { } hand)
-            fish.GameObject.SetParent(hand.GameObject, keepWorldPose: false);
+            fish.GameObject.SetParent(hand.GameObject);
         fish.LocalPosition = _caughtFIshPos;
         if (fish.GameObject.Children.Count > 0 && fish.GameObject.Child(0) is { } inner)
         {

@@ -16,7 +16,9 @@ public sealed partial class FishControl
     public Routine? dcCor;
 
     /// <summary>The drag of a pull: stronger for a dive, and again for a pull away; at most 99.</summary>
-    public int BLDC(bool isY, bool isZ) => Math.Min(_fishBLDC + (isY ? 7 : -7) + (isZ ? 7 : 0), 99);
+    public int BLDC(bool isY, bool isZ) => DragOfPull(_fishBLDC, isY, isZ);
+
+    public static int DragOfPull(int fishBLDC, bool isY, bool isZ) => Math.Min(fishBLDC + (isY ? 7 : -7) + (isZ ? 7 : 0), 99);
 
     public void RestartDCCoroutine()
     {
