@@ -142,6 +142,43 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(homerspit.Share(IsWhite, 0, 0, 1920, 540), 0.01, 0.5);
     }
 
+    [Fact]
+    public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            see 낚시터를 고르세요
+            click Jeongdongjin button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            frames 20
+            screenshot bite.png
+            strike
+            frames 30
+            screenshot fight.png
+            reel-until 잡았다!
+            frames 20
+            screenshot landing.png
+            """);
+        await Play("--bite", "3", "--seed", "6", "--script", _data.PathOf("script.txt"));
+
+        using Picture bite = Shot("bite"), fight = Shot("fight"), landing = Shot("landing");
+        Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
+        Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
+        Assert.InRange(fight.Share(IsGreen, 640, 215, 640, 130), 0.02, 0.6);
+        Assert.InRange(landing.Share(IsWhite, 520, 270, 880, 540), 0.5, 1);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)
