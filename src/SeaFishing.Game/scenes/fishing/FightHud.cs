@@ -36,7 +36,7 @@ internal static class FightHud
         effect.SetActive(false);
         total.Rect("Caption", new(0f, 10f), new(600f, 44f), Anchor.Top).Caption("장력", 30f);
 
-        GameObject brake = screen.Rect("Brake button", new(-Margin - 110f, 330f), new(200f, 90f), Anchor.Right);
+        GameObject brake = screen.Rect("Brake button", new(-Margin - 110f, -140f), new(200f, 90f), Anchor.Right);
         brake.Image(Palette.Slate, Widgets.Rounded);
         brake.Rect("Caption", Vector2.Zero, new(200f, 90f)).Caption("브레이크", 34f);
 
