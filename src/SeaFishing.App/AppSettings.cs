@@ -1,5 +1,6 @@
 using SeaFishing.Game;
 using SeaFishing.Platform;
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.SignIn;
 
 namespace SeaFishing.App;
@@ -12,7 +13,7 @@ internal sealed class AppSettings
     /// <summary>The words that are not options; empty to play.</summary>
     public string[] Command { get; set; } = [];
 
-    public string DataFolder { get; set; } = Application.DefaultDataFolder;
+    public string DataFolder { get; set; } = GameSettings.DefaultDataFolder;
 
     public RuntimePlatform Runtime { get; set; }
 
@@ -24,7 +25,7 @@ internal sealed class AppSettings
 
     public GameSettings Game { get; set; } = new();
 
-    public PlatformSettings Platform { get; set; } = new();
+    public PlatformSettings Platform { get; set; } = new() { Devices = DeviceChoice.Auto };
 
     public Account Account
     {

@@ -1,6 +1,6 @@
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Game.Fishing;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
 namespace SeaFishing.App;

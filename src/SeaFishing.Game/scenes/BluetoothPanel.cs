@@ -49,6 +49,8 @@ internal static class BluetoothPanel
         GameObject card = table.Dialog(CardSize);
         card.Transform.LocalPosition = new Vector3(0f, 100f, 0f);
         card.Heading("기기 연결");
+        if (services.DeviceNotice is { } notice)
+            ShowNotice(card, notice);
         GameObject scan = card.Rect("Scan button", new(0f, 36f), new(420f, 96f), Anchor.Bottom);
 
         // Clear of the control legend at the bottom right and of the rod's card at the bottom left.
@@ -85,6 +87,13 @@ internal static class BluetoothPanel
         return panel;
     }
 
+    /// <summary>Why the panel offers other devices than the player asked for.</summary>
+    private static void ShowNotice(GameObject card, string notice)
+    {
+        UiText text = card.Rect("Device notice", new(0f, -514f), new(1340f, 40f), Anchor.Top).Label(notice, 22f, Rgba.Hex(0xC62828));
+        text.ReadsMarkup = false;
+    }
+
     private static SlotList BuildList(GameObject card, string title, string name, float x)
     {
         GameObject list = card.Rect($"{name} list", new(x, -140f), new(SlotSize.X, 390f), Anchor.Top);
@@ -92,7 +101,7 @@ internal static class BluetoothPanel
         return new SlotList([.. Enumerable.Range(0, SlotsPerList).Select(index =>
         {
             var place = new Vector2(0f, -62f - SlotPitch * index);
-            list.Rect("Well", place, SlotSize, Anchor.Top).Image(Widgets.Field, Widgets.Rounded);
+            list.Rect("Well", place, SlotSize, Anchor.Top).Image(Theme.FieldColor, Theme.Rounded);
             return BuildSlot(list.Rect($"{name} slot {index}", place, SlotSize, Anchor.Top));
         })]);
     }
@@ -127,7 +136,7 @@ internal static class BluetoothPanel
     private static void BuildTests(BLEControl panel, ReasonLine reason)
     {
         GameObject group = panel.testButtons;
-        group.Image(Palette.Paper, Widgets.Rounded);
+        group.Image(Palette.Paper, Theme.Rounded);
         (string Caption, Action Click)[] tests =
         [
             .. MotorTests.Select(test => (test.Caption, new Action(() =>

@@ -16,9 +16,9 @@ internal static class FightHud
     public static TensionUI TensionGauge(GameObject screen, FishControl fight, InGameUIManager hud)
     {
         GameObject total = screen.Rect("Tension gauge", new(0f, 190f), new(TensionUI.FullWidth + 24f, 150f), Anchor.Bottom);
-        total.Decoration(Palette.Shade, Widgets.Rounded);
+        total.Decoration(Palette.Shade, Theme.Rounded);
         GameObject frameObject = total.Rect("Frame", new(0f, 20f), new(TensionUI.FullWidth + 12f, 50f));
-        UiImage frame = frameObject.Decoration(Rgba.White, Widgets.Rounded);
+        UiImage frame = frameObject.Decoration(Rgba.White, Theme.Rounded);
         GameObject track = frameObject.Rect("Track", Vector2.Zero, new(TensionUI.FullWidth, TensionUI._pointRectTr_Y));
         track.Decoration(Rgba.Hex(0x3A4A5A));
         GameObject bar = track.Rect("Segments", Vector2.Zero, new(TensionUI.FullWidth, TensionUI._pointRectTr_Y), Anchor.Left);
@@ -32,12 +32,12 @@ internal static class FightHud
         GameObject point = track.Rect("Point", Vector2.Zero, new(0f, TensionUI._pointRectTr_Y), Anchor.Left);
         point.Decoration(Point.WithAlpha(0.8f));
         GameObject effect = track.Rect("Effect marker", Vector2.Zero, new(14f, 56f), Anchor.Left);
-        effect.Decoration(Rgba.White, Widgets.Rounded);
+        effect.Decoration(Rgba.White, Theme.Rounded);
         effect.SetActive(false);
         total.Rect("Caption", new(0f, 10f), new(600f, 44f), Anchor.Top).Caption("장력", 30f);
 
         GameObject brake = screen.Rect("Brake button", new(-Margin - 110f, -140f), new(200f, 90f), Anchor.Right);
-        brake.Image(Palette.Slate, Widgets.Rounded);
+        brake.Image(Palette.Slate, Theme.Rounded);
         brake.Rect("Caption", Vector2.Zero, new(200f, 90f)).Caption("브레이크", 34f);
 
         var gauge = new TensionUI
@@ -69,7 +69,7 @@ internal static class FightHud
         for (int mark = 0; mark < 3; mark++)
         {
             GameObject dot = bite.Rect($"Mark {mark + 1}", new(-60f + 60f * mark, -70f), new(40f, 40f));
-            dot.Decoration(Palette.Gold, Widgets.Rounded);
+            dot.Decoration(Palette.Gold, Theme.Rounded);
             dot.SetActive(false);
         }
 
@@ -95,7 +95,7 @@ internal static class FightHud
     public static void QuestWidget(GameObject screen, InGameUIManager hud)
     {
         GameObject widget = screen.Rect("Quest widget", new(-Margin, -150f), new(520f, 130f), Anchor.TopRight);
-        widget.Image(Palette.Shade, Widgets.Rounded);
+        widget.Image(Palette.Shade, Theme.Rounded);
         Button claim = widget.Add<Button>();
         claim.Clicked += hud.ClickPassObject;
         GameObject current = widget.Stretch("Current quest", 12f);
@@ -114,13 +114,13 @@ internal static class FightHud
         var reward = new GetPassRewardUI
         {
             _freeFace = free,
-            _freeText = free.Rect("Text", new(0f, -30f), new(640f, 60f)).Label("", 40f, Widgets.Ink),
+            _freeText = free.Rect("Text", new(0f, -30f), new(640f, 60f)).Label("", 40f, Theme.Ink),
             _freeImage = free.Rect("Picture", new(0f, 60f), new(96f, 96f)).Decoration(Rgba.White),
         };
         GameObject premium = card.Stretch("Premium reward", 40f);
         (reward._premiumFace, reward._premiumText, reward._premiumFreeText) = (premium,
-            premium.Rect("Premium", new(0f, 10f), new(640f, 56f)).Label("", 36f, Widgets.Ink),
-            premium.Rect("Free", new(0f, -60f), new(640f, 56f)).Label("", 36f, Widgets.Ink));
+            premium.Rect("Premium", new(0f, 10f), new(640f, 56f)).Label("", 36f, Theme.Ink),
+            premium.Rect("Free", new(0f, -60f), new(640f, 56f)).Label("", 36f, Theme.Ink));
         rewardRoot.Add(reward);
         rewardRoot.SetActive(false);
 
@@ -138,9 +138,9 @@ internal static class FightHud
         card.Heading("잡은 물고기");
         FishPopUp popup = root.Add(new FishPopUp
         {
-            fishName = card.Rect("Name", new(0f, 90f), new(800f, 80f)).Label("", 60f, Widgets.Ink),
-            sizeTxt = card.Rect("Length", new(0f, 0f), new(800f, 60f)).Label("", 44f, Widgets.Ink),
-            weightTxt = card.Rect("Weight", new(0f, -70f), new(800f, 60f)).Label("", 44f, Widgets.Ink),
+            fishName = card.Rect("Name", new(0f, 90f), new(800f, 80f)).Label("", 60f, Theme.Ink),
+            sizeTxt = card.Rect("Length", new(0f, 0f), new(800f, 60f)).Label("", 44f, Theme.Ink),
+            weightTxt = card.Rect("Weight", new(0f, -70f), new(800f, 60f)).Label("", 44f, Theme.Ink),
             fishControl = fight,
             inGameUiMgr = hud,
         });
@@ -169,7 +169,7 @@ internal static class FightHud
             GameObject holder = total.Rect(sides[i].Name, new(sides[i].X, 14f), new(300f, 50f), Anchor.Bottom);
             UiImage arrow = holder.Rect("Arrow", Vector2.Zero, new(46f, 46f), Anchor.Left).Decoration(Rgba.White, sides[i].Arrow);
             GameObject frameObject = holder.Rect("Frame", new(50f, 0f), new(204f, 44f), Anchor.Left);
-            UiImage frame = frameObject.Decoration(Rgba.White, Widgets.Rounded);
+            UiImage frame = frameObject.Decoration(Rgba.White, Theme.Rounded);
             GameObject fill = frameObject.Rect("Bar", new(4f, 0f), Vector2.Zero, Anchor.Left);
             UiImage bar = fill.Decoration(Rgba.White);
             parts[i] = (arrow, frame, bar, fill.Get<UiRect>());
@@ -190,7 +190,7 @@ internal static class FightHud
     private static GameObject Guide(GameObject screen, string name, string text)
     {
         GameObject guide = screen.Rect(name, new(0f, 410f), new(900f, 90f));
-        guide.Decoration(Palette.Shade, Widgets.Rounded);
+        guide.Decoration(Palette.Shade, Theme.Rounded);
         guide.Rect("Text", Vector2.Zero, new(880f, 80f)).Label(text, 44f, Rgba.White);
         guide.SetActive(false);
         return guide;
@@ -199,7 +199,7 @@ internal static class FightHud
     private static GameObject Banner(GameObject screen, string name, string text, Rgba colour, float y = 260f)
     {
         GameObject banner = screen.Rect(name, new(0f, y), new(640f, 130f));
-        banner.Decoration(Palette.Shade, Widgets.Rounded);
+        banner.Decoration(Palette.Shade, Theme.Rounded);
         banner.Rect("Text", Vector2.Zero, new(620f, 120f)).Label(text, 76f, colour);
         banner.SetActive(false);
         return banner;

@@ -1,15 +1,17 @@
-using SeaFishing.Platform.Ads;
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.Ble.Simulated;
 using SeaFishing.Platform.CloudDb.Embedded;
-using SeaFishing.Platform.Haptics;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.Permissions;
 using SeaFishing.Platform.Serial;
 using SeaFishing.Platform.SignIn;
 
-namespace SeaFishing.Platform;
+namespace SeaFishing.Platform.Desktop;
 
-/// <summary>Every service in its embedded form, needing no server and no hardware. Players and tests get the same ones.</summary>
+/// <summary>
+/// Every service in its embedded form, needing no server and no hardware, with the desktop's on-screen stand-ins for what
+/// only a phone or a device has. Players and tests get the same ones.
+/// </summary>
 public sealed class EmbeddedPlatform : IDisposable
 {
     public EmbeddedPlatform(EngineLoop loop, PlatformSettings settings)
@@ -18,13 +20,18 @@ public sealed class EmbeddedPlatform : IDisposable
         Database = new EmbeddedDatabase(dataFolder, settings.Database);
         GameServices = new LocalGameServices(loop.App.IsEditor ? PlatformSettings.DevelopmentAccount : settings.Account, dataFolder);
         Rumble = RumbleCue.Create();
-        ReelUnit = new SimulatedReelUnit(loop.Input);
+        ReelUnit = new SimulatedReelUnit(new ReelHand(loop.Input));
         Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };
         MainUnitView.Create(MainUnit);
         SerialModule = new SimulatedSerialModule(loop);
+        Devices = DeviceBackends.Choose(loop, settings.Devices, settings.SystemBusAddress, Ble, SerialModule);
         Permissions = new DesktopPermissions { LocationGranted = settings.LocationGranted };
         Services = new PlatformServices(
-            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser, Ble, SerialModule, Permissions);
+            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser,
+            Devices.Central, Devices.Serial, Permissions)
+        {
+            DeviceNotice = Devices.Notice,
+        };
 
         // The editor shows no sign-in screen, but the access rules hold for it too.
         if (loop.App.IsEditor)
@@ -42,7 +49,10 @@ public sealed class EmbeddedPlatform : IDisposable
 
     public SystemBrowser Browser { get; } = new();
 
+    /// <summary>The simulated pair's central; the game may talk to real units as well, or instead (<see cref="Devices"/>).</summary>
     public SimulatedCentral Ble { get; }
+
+    public DeviceBackends Devices { get; }
 
     public SimulatedMainUnit MainUnit { get; } = new();
 
@@ -52,5 +62,9 @@ public sealed class EmbeddedPlatform : IDisposable
 
     public DesktopPermissions Permissions { get; }
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Devices.BlueZ?.Dispose();
+        Database.Dispose();
+    }
 }
