@@ -21,7 +21,7 @@ public sealed class BiteWindowTests : FightTest
 
         Bite(weight: 1.26f);
 
-        Assert.Equal("0101200022", Assert.Single(Commands));
+        Assert.Equal("0101200022", Assert.Single(Sent));
         Assert.Equal(32, Fight._fishBLDC);
     }
 

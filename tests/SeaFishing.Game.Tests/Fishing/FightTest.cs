@@ -1,6 +1,5 @@
 using SeaFishing.Game.Device;
 using SeaFishing.Game.Fishing;
-using SeaFishing.Platform.Ble.Simulated;
 using SeaFishing.Platform.Haptics;
 
 namespace SeaFishing.Game.Tests.Fishing;
@@ -17,10 +16,6 @@ public abstract class FightTest : FishingTest
     protected RecordingVibrator Buzzes { get; } = new();
 
     protected SpeciesComponent? Fish { get; private set; }
-
-    protected SimulatedMainUnit MainUnit => Game.Platform.MainUnit;
-
-    protected BLETotal Link => Loop.World.FindByTag<BLETotal>(Tags.Bluetooth)!;
 
     private int _commandsFrom;
 
@@ -111,7 +106,7 @@ public abstract class FightTest : FishingTest
     protected void TakeCommands() => _commandsFrom = MainUnit.Writes.Count;
 
     /// <summary>Every write to the main unit since <see cref="TakeCommands"/>, in hexadecimal.</summary>
-    protected string[] Commands => [.. MainUnit.Writes.Skip(_commandsFrom).Select(BLETotal.BytesToString)];
+    protected string[] Sent => [.. MainUnit.Writes.Skip(_commandsFrom).Select(BLETotal.BytesToString)];
 
     protected static int BaitCount(int bait) => User.GetBaitDictionary().GetValueOrDefault(bait);
 

@@ -100,11 +100,11 @@ public sealed class FightTests : FightTest
         TakeCommands();
 
         Hud.Pause();
-        Assert.Equal([RestOnPulse], Commands);
+        Assert.Equal([RestOnPulse], Sent);
         Run(0.48f);
-        Assert.Single(Commands);
+        Assert.Single(Sent);
         Run(0.04f);
-        Assert.Equal([RestOnPulse, Stopped, Stopped], Commands);
+        Assert.Equal([RestOnPulse, Stopped, Stopped], Sent);
         Assert.Equal(0f, Loop.Clock.TimeScale);
     }
 
@@ -117,9 +117,9 @@ public sealed class FightTests : FightTest
 
         Hud.Pause();
         Run(0.88f);
-        Assert.Equal([RestOffPulse], Commands);
+        Assert.Equal([RestOffPulse], Sent);
         Run(0.04f);
-        Assert.Equal([RestOffPulse, Stopped, Stopped], Commands);
+        Assert.Equal([RestOffPulse, Stopped, Stopped], Sent);
     }
 
     [Fact]
@@ -136,15 +136,15 @@ public sealed class FightTests : FightTest
         Hook.Transform.Position = new Vector3(0f, -2f, 4.9f);
         Step();
 
-        Assert.Equal(["01010F3546", "01010F2839"], Commands);
+        Assert.Equal(["01010F3546", "01010F2839"], Sent);
         Assert.True(Fight.isCatch);
         Assert.False(Fight.isBite);
         Assert.Equal(IngameState.idle, Manager._currentState);
         Vector3 turned = Fight._fishObject!.Transform.EulerAngles;
         Assert.Equal(55f, turned.X, 2);
         Run(0.52f);
-        Assert.Equal(6, Commands.Length);
-        Assert.All(Commands[2..], command => Assert.Equal(Stopped, command));
+        Assert.Equal(6, Sent.Length);
+        Assert.All(Sent[2..], command => Assert.Equal(Stopped, command));
     }
 
     [Fact]
@@ -175,9 +175,9 @@ public sealed class FightTests : FightTest
         HookAFish(species: 2, weight: 6.5f);
         Run(10f);
 
-        Assert.NotEmpty(Commands);
-        Assert.All(Commands, command => Assert.Equal("00", command[6..8]));
-        Assert.Contains(Commands, command => command[4..6] is "5C" or "4E" or "63" or "55");
+        Assert.NotEmpty(Sent);
+        Assert.All(Sent, command => Assert.Equal("00", command[6..8]));
+        Assert.Contains(Sent, command => command[4..6] is "5C" or "4E" or "63" or "55");
     }
 
     [Fact]

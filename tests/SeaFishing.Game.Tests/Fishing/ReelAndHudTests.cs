@@ -97,7 +97,7 @@ public sealed class ReelAndHudTests : FightTest
 
         Hud.Pause();
 
-        Assert.Empty(Commands);
+        Assert.Empty(Sent);
         Assert.Same(stopping, Fight.motorStopCor);
     }
 
@@ -133,9 +133,9 @@ public sealed class ReelAndHudTests : FightTest
 
         Hud.MoveLobby();
         Run(0.98f);
-        Assert.Empty(Commands);
+        Assert.Empty(Sent);
         Run(0.04f);
-        Assert.Equal("0101000002", Assert.Single(Commands));
+        Assert.Equal("0101000002", Assert.Single(Sent));
         Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
     }
 

@@ -1,3 +1,5 @@
+using SeaFishing.Game.Desktop;
+
 namespace SeaFishing.Game.Fishing;
 
 // The bite window: a point sweeps the tension gauge and a swing of the rod strikes, by the species' two chances out of ten.
@@ -42,7 +44,7 @@ public sealed partial class FishControl
         if (_isConnectedToBluetooth)
             return _reelData.Zg > 20000;
         float rate = gameMgr?.angleGyro.X ?? 0f;
-        return rate > (bleTotal is null ? 7f : 4f) || Input.WentDown("Jump");
+        return rate > (bleTotal is null ? 7f : 4f) || (Input.HasButton(DesktopControls.Jump) && Input.WentDown(DesktopControls.Jump));
     }
 
     private IEnumerator<Wait> Bitting(int second1, int second2, int chance1, int chance2)

@@ -20,7 +20,6 @@ public sealed partial class InGameUIManager
     public UiImage? _passObjectImage;
     public Button? _passObjectButton;
     public bool _currentQuestState;
-    public IReadOnlyList<GameObject> _buttonObjects = [];
     public bool _questState = true;
     public BookAndSeasonPass? _seasonpass;
     public GetPassRewardUI? _getRewardUI;
@@ -110,12 +109,6 @@ public sealed partial class InGameUIManager
     }
 
     public void SetBackState() => _questContentObject?.SetActive(_questState);
-
-    public void HideButtons()
-    {
-        foreach (GameObject button in _buttonObjects)
-            button.SetActive(false);
-    }
 
     public void ShowButtons()
     {

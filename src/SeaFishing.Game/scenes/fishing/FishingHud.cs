@@ -31,11 +31,12 @@ internal static class FishingHud
         });
         resume.Clicked += hud.ContinueBtn;
         leave.Clicked += hud.MoveLobby;
-        GameObject pauseButton = screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft);
-        pauseButton.Button("", hud.Pause, Palette.Shade)
-            .GameObject.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
+        GameObject pause = screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft);
+        pause.Button("", hud.Pause, Palette.Shade);
+        pause.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
 
         Reeling reeling = ReelHandle(screen, hud, fight);
+        hud._buttonObjects = [pause, reeling.GameObject];
         TensionUI tension = FightHud.TensionGauge(screen, fight, hud);
         (tension.reeling, tension.characterMgr, hud._tensionUI, fight.tensionUI, fight.inGameUIMgr) = (reeling, angler, tension, tension, hud);
         FightHud.Banners(screen, hud);
@@ -43,7 +44,6 @@ internal static class FishingHud
         FightHud.QuestWidget(screen, hud);
         FishPopUp popup = FightHud.CatchPopup(screen, fight, hud);
         popup.characterMgr = angler;
-        hud._buttonObjects = [pauseButton, reeling.GameObject];
 
         // Hung again under the screen, the menu comes last and covers the rest.
         menu.SetParent(screen);

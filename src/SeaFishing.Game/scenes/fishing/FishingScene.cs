@@ -4,6 +4,7 @@ using SeaFishing.Engine.Physics;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Worlds;
 using SeaFishing.Platform;
 
 namespace SeaFishing.Game.Scenes;
@@ -32,7 +33,7 @@ internal static class FishingScene
 
         GameObject objects = GameObject.Create("Objects");
         GameObject splash = objects.AddChild("Splash");
-        splash.Add(new ParticleBurst { Count = 40, Speed = 3.2f, Size = 0.22f, Lifetime = 1.1f, Color = Palette.Foam });
+        splash.Add(new ParticleBurst { Count = 70, Speed = 3.6f, Size = 0.07f, Lifetime = 0.9f, Color = Palette.Foam });
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
@@ -77,6 +78,17 @@ internal static class FishingScene
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
         (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
+        if (row.IsMatch)
+            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: hud.Popup.GameObject));
+    }
+
+    /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent.</summary>
+    private static void AddMatch(FishingParts scene)
+    {
+        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject opponent = GameObject.Create("FishingBot");
+        opponent.Tag = Tags.FishingBot;
+        opponent.Add(new FishingBot { _matchManager = match });
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
@@ -200,6 +212,7 @@ internal static class FishingScene
     {
         GameObject model = bobber.AddChild("Float model");
         Models.Float(model);
+        model.Add<FloatBob>();
         bobber.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         bobber.Add(new SphereCollider { Radius = 0.15f });
         bobber.Add<BobberControl>();
