@@ -11,10 +11,13 @@ internal sealed class ForcedBite(int species) : Behaviour
     private const float RestingSpeed = 1f;
 
     private bool _done;
+    private GameManager? _manager;
+
+    protected override void OnFirstFrame() => _manager = World.FindByTag<GameManager>(Tags.GameManager);
 
     protected override void OnFrame()
     {
-        if (_done || World.FindByTag<GameManager>(Tags.GameManager) is not { _needleInWater: true, needleTr: { } hook } manager
+        if (_done || _manager is not { _needleInWater: true, needleTr: { } hook } manager
             || manager.fishControl is not { isFind: false, isBite: false } fight)
         {
             return;
