@@ -181,6 +181,45 @@ public sealed class FightTests : FightTest
     }
 
     [Fact]
+    public void The_pulse_of_motor_type_3_draws_its_off_phase_its_level_and_whole_seconds_on_in_the_pulls_order()
+    {
+        ConnectMainUnit();
+        CastAndRest();
+        Gauge._tutorialReelOffStop = true;
+        Bite(species: 34, chance1: 10);
+        Step();
+        HoldPointAt((Gauge.minX + Gauge.maxX) / 2f);
+        Loop.Random.ScriptStrictly(
+            RandomDraw.Whole(0, 10, 0),
+            RandomDraw.Real(1f, 5f, 1f),
+            RandomDraw.Real(3f, 4.5f, 3f),
+            RandomDraw.Whole(0, 2, 0),
+            RandomDraw.Whole(0, 10, 9),
+            RandomDraw.Whole(0, 10, 9),
+            RandomDraw.Whole(-35, -25, -30),
+            RandomDraw.Whole(5, 7, 5),
+            RandomDraw.Whole(25, 45, 30),
+            RandomDraw.Whole(0, 3, 0),
+            RandomDraw.Whole(80, 99, 98),
+            RandomDraw.Whole(1, 3, 2));
+        Fight._reelData = new Game.Device.ReelBlueToothData(Zg: 20001);
+        Step();
+        Fight._reelData = new Game.Device.ReelBlueToothData();
+        Assert.True(Fight.isBite);
+        Assert.Equal(3, Fight.fishData.motorType);
+        Assert.False(Fight._isDCing);
+
+        Run(1.02f);
+        Assert.Equal((true, 98, 2f), (Fight._isDCing, Fight.dc, Fight.rand));
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Run(1.9f);
+        Assert.True(Fight._isDCing);
+        Loop.Random.Seed(3);
+        Run(0.1f);
+        Assert.Equal((false, 0), (Fight._isDCing, Fight.dc));
+    }
+
+    [Fact]
     public void A_fight_struck_before_the_label_first_samples_the_hook_can_still_be_reeled()
     {
         CastAndRest();
