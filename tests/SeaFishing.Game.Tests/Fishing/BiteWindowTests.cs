@@ -189,4 +189,23 @@ public sealed class BiteWindowTests : FightTest
         Assert.False(Fight.isStart);
         Assert.True(Fight.isFind);
     }
+
+    [Fact]
+    public void In_a_match_the_bite_hides_the_score_bar_and_the_miss_brings_it_back_two_seconds_later()
+    {
+        (DataManager.INSTANCE._isMatch, DataManager.INSTANCE._matchGameIsInProgress) = (true, true);
+        Open(SceneNames.MatchJeongdongjin);
+        CastAndLand(0.6f);
+        Run(3f);
+        GameObject scores = Fight._currentMatchStateObject!;
+        Assert.True(scores.ActiveSelf);
+
+        Bite();
+        Assert.False(scores.ActiveSelf);
+        Until(() => !Fight.isStart, maxFrames: 400);
+        Run(2.02f);
+
+        Assert.True(scores.ActiveSelf);
+        Assert.False(Hud._questContentObject!.ActiveSelf);
+    }
 }

@@ -85,7 +85,11 @@ internal static class FishingScene
     /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent.</summary>
     private static void AddMatch(FishingParts scene)
     {
-        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject screen = Canvas.Create("Match HUD", order: 1);
+        MatchManager match = MatchHud.Build(screen, scene);
+
+        // The score bar, the match HUD's first child, gives way to the bite window and the catch.
+        scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
         opponent.Tag = Tags.FishingBot;
         opponent.Add(new FishingBot { _matchManager = match });
