@@ -78,6 +78,7 @@ internal static class FishingScene
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
         (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
+        DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
             AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: hud.Popup.GameObject));
     }
@@ -91,7 +92,6 @@ internal static class FishingScene
         // The score bar, the match HUD's first child, gives way to the bite window and the catch.
         scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
-        opponent.Tag = Tags.FishingBot;
         opponent.Add(new FishingBot { _matchManager = match });
     }
 
