@@ -191,7 +191,7 @@ public sealed class WindowTests : IDisposable
         using Picture bite = Shot("bite"), fight = Shot("fight"), landing = Shot("landing");
         Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
         Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
-        Assert.InRange(fight.Share(IsGreen, 640, 215, 640, 130), 0.02, 0.6);
+        Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
         Assert.InRange(landing.Share(IsWhite, 520, 270, 880, 540), 0.5, 1);
     }
 

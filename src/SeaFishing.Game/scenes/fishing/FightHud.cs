@@ -94,17 +94,17 @@ internal static class FightHud
     /// <summary>The pass quest widget: the quest and its progress, its claim button, and the all-cleared face.</summary>
     public static void QuestWidget(GameObject screen, InGameUIManager hud)
     {
-        GameObject widget = screen.Rect("Quest widget", new(-Margin, -150f), new(520f, 130f), Anchor.TopRight);
+        GameObject widget = screen.Rect("Quest widget", new(-Margin, -240f), new(520f, 110f), Anchor.TopRight);
         widget.Image(Palette.Shade, Theme.Rounded);
         Button claim = widget.Add<Button>();
         claim.Clicked += hud.ClickPassObject;
         GameObject current = widget.Stretch("Current quest", 12f);
-        UiText content = current.Rect("Quest", new(0f, -8f), new(490f, 50f), Anchor.Top).Label("", 30f, Rgba.White);
-        UiText state = current.Rect("Progress", new(0f, 10f), new(490f, 44f), Anchor.Bottom).Label("", 26f, Palette.Gold);
+        UiText content = current.Rect("Quest", new(0f, -2f), new(490f, 46f), Anchor.Top).Label("", 30f, Rgba.White);
+        UiText state = current.Rect("Progress", new(0f, 4f), new(490f, 40f), Anchor.Bottom).Label("", 26f, Palette.Gold);
         GameObject allClear = widget.Stretch("All cleared", 12f);
         allClear.Label("패스 퀘스트를 모두 완료했어요!", 30f, Palette.Gold);
         allClear.SetActive(false);
-        GameObject toggle = screen.Rect("Quest button", new(-Margin, -Margin), new(200f, 96f), Anchor.TopRight);
+        GameObject toggle = screen.Rect("Quest button", new(-Margin, -140f), new(200f, 84f), Anchor.TopRight);
         toggle.Button("퀘스트", hud.ClickPassQuestButton, Palette.Slate, 34f);
 
         GameObject rewardRoot = screen.Stretch("Claim popup");
