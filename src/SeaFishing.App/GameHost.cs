@@ -23,8 +23,7 @@ internal static class GameHost
         var options = new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, ForPlayer = script is null };
         using var window = new GameWindow(loop, options);
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
-        if (platform.Database.DamagedFile is { } damaged)
-            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 여기에 있습니다.\n{damaged}", seconds: 20f);
+        StoreNotice.Show(platform.Database);
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));
