@@ -116,6 +116,18 @@ public sealed class TreeTests : DatabaseTest
         Assert.True(Await(done => Own.Update(purchase, done)).Succeeded);
     }
 
+    [Fact]
+    public void A_request_that_meets_an_unexpected_error_is_answered_and_the_next_one_works()
+    {
+        using var log = new LogCapture();
+
+        Database.Faults.Crash();
+        AssertRefused("Injected crash.", done => Own.Set(1, done));
+
+        Assert.True(log.Mentions("Injected crash."));
+        Assert.True(Await(done => Own.Set(2, done)).Succeeded);
+    }
+
     private void AssertRefused(string reason, Action<Action<Outcome>> request)
     {
         string before = WholeTree();

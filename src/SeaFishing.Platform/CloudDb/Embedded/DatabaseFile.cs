@@ -72,7 +72,10 @@ internal static class DatabaseFile
     }
 
     /// <summary>What is wrong with the file, found without changing it; null when it is sound or does not exist.</summary>
-    /// <remarks>Reads every row: enough to find a damaged page, value or checksum, and a tree that contradicts itself.</remarks>
+    /// <remarks>
+    /// SQLite's quick check of the pages, then every row: a damaged page, value or checksum, and a tree that contradicts itself.
+    /// The thorough check of the pages is the operator's, being slow on a large store.
+    /// </remarks>
     private static string? DamageOf(string file)
     {
         if (!File.Exists(file))
@@ -83,6 +86,8 @@ internal static class DatabaseFile
         try
         {
             using SqliteTree tree = SqliteTree.OpenReadOnly(file);
+            if (tree.PageFault(full: false) is { } pages)
+                return pages;
             return tree.Rows().FirstOrDefault(row => row.Fault is not null) is ({ } path, _, { } fault) ? $"{path} {fault}" : null;
         }
         catch (SqliteException error) when (DamageCodes.Contains(error.SqliteErrorCode))

@@ -156,6 +156,7 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
             {
                 Fault.Fail => Outcome.Failure<T>("Injected failure."),
                 Fault.Cancel => new Outcome<T>(OutcomeStatus.Cancelled, "Injected cancellation."),
+                Fault.Crash => throw new InvalidOperationException("Injected crash."),
                 _ => Outcome.Success(work()),
             };
         }

@@ -80,7 +80,7 @@ internal sealed class SqliteTree : IDisposable
             else if (leafHere is not null)
                 Damaged(row, $"lies under the leaf {prefix}");
             else
-                Place(root ??= [], row, row[prefix.Length..^1].Split('/'), leaf);
+                Place(root ??= [], row, prefix.Length, leaf);
         }
 
         return leafHere ?? root;
@@ -187,14 +187,16 @@ internal sealed class SqliteTree : IDisposable
             : json;
     }
 
-    private void Place(Branch root, string row, string[] keys, object leaf)
+    private void Place(Branch root, string row, int start, object leaf)
     {
         Branch parent = root;
+        string[] keys = row[start..^1].Split('/');
         foreach (string key in keys.AsSpan(..^1))
         {
+            start += key.Length + 1;
             if ((parent.GetValueOrDefault(key) ?? (parent[key] = new Branch())) is not Branch child)
             {
-                Damaged(row, "lies under a leaf");
+                Damaged(row, $"lies under the leaf {row[..start]}");
                 return;
             }
 

@@ -1,0 +1,234 @@
+using System.Runtime.Versioning;
+using SeaFishing.Platform.SignIn;
+
+namespace SeaFishing.Platform.Tests;
+
+/// <summary>A store that has been damaged, tampered with or handed a file that is not its own.</summary>
+[UnsupportedOSPlatform("windows")]
+public sealed class DamageTests : IDisposable
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string StoreFile => _folder.PathOf(EmbeddedDatabase.FileName);
+
+    [Fact]
+    public void A_tree_that_contradicts_itself_is_answered_as_damaged_and_moved_aside_at_the_next_start()
+    {
+        using (var database = new EmbeddedDatabase(_folder.Root))
+        {
+            Assert.True(Answer<Outcome>(done => database.Operator.Child("Coupon/keep").Set(1, done)).Succeeded);
+            StoredRows.Put(StoreFile, "/Coupon/keep/x/", "1");
+
+            Outcome outcome = Answer<Outcome<Snapshot>>(database.Operator.Child("Coupon").Read);
+
+            Assert.Equal(OutcomeStatus.Failed, outcome.Status);
+            Assert.Contains("/Coupon/keep/x/ lies under the leaf", outcome.Reason, StringComparison.Ordinal);
+        }
+
+        using var reopened = new EmbeddedDatabase(_folder.Root);
+        Assert.NotNull(reopened.DamagedFile);
+        Assert.Equal(["lanternfrog", "mossyhaven"], Read(reopened, "Coupon").Children.Select(coupon => coupon.Key));
+        Assert.Contains("/Coupon/keep/x/", File.ReadAllText(reopened.DamagedFile), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("5x00", "holds a value that is no JSON")]
+    [InlineData("{\"a\":1}", "holds no value")]
+    [InlineData("null", "holds no value")]
+    public void A_damaged_leaf_is_named_while_the_sound_ones_are_read_and_the_game_gets_a_new_file(string json, string fault)
+    {
+        using (var database = new EmbeddedDatabase(_folder.Root))
+            Answer<Outcome>(done => database.Operator.Child("UserInformation/mina/data").Set(new Dictionary<string, object> { ["_gold"] = 5, ["_pearl"] = 7 }, done));
+        StoredRows.Put(StoreFile, "/UserInformation/mina/data/_gold/", json);
+        byte[] damaged = File.ReadAllBytes(StoreFile);
+
+        using (var reader = new EmbeddedDatabase(_folder.Root, new DatabaseOptions { ReadOnly = true }))
+        {
+            Snapshot record = Read(reader, "UserInformation/mina/data");
+
+            Assert.Equal("{\"_pearl\":7}", record.Json);
+            Assert.Equal([$"/UserInformation/mina/data/_gold/ {fault}"], reader.DamagedLeaves);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(StoreFile));
+        using var game = new EmbeddedDatabase(_folder.Root);
+        Assert.Equal(damaged, File.ReadAllBytes(game.DamagedFile!));
+        Assert.False(Read(game, "UserInformation").Exists);
+    }
+
+    [Fact]
+    public void No_single_byte_overwrite_reads_back_as_different_data()
+    {
+        var record = Enumerable.Range(0, 60).ToDictionary(i => $"key{i}", i => (object)(i % 3 == 0 ? $"낚시꾼 {i}" : i * 1001));
+        using (var database = new EmbeddedDatabase(_folder.Root))
+            Answer<Outcome>(done => database.Operator.Child("UserInformation/mina/data").Set(record, done));
+        byte[] sound = File.ReadAllBytes(StoreFile);
+        string expected = Json();
+        var random = new Random(20);
+        int found = 0;
+
+        for (int round = 0; round < 200; round++)
+        {
+            byte[] damaged = (byte[])sound.Clone();
+            int at = random.Next(damaged.Length);
+            damaged[at] ^= (byte)random.Next(1, 256);
+            File.WriteAllBytes(StoreFile, damaged);
+
+            using (var database = new EmbeddedDatabase(_folder.Root))
+            {
+                if (database.DamagedFile is { } movedTo)
+                    File.Delete(movedTo);
+                else
+                    Assert.True(expected == Read(database, "UserInformation").Json, $"A changed byte at {at} read back as other data.");
+                found += database.DamagedFile is null ? 0 : 1;
+            }
+
+            File.Delete(StoreFile);
+        }
+
+        Assert.InRange(found, 1, 200);
+
+        string Json()
+        {
+            using var database = new EmbeddedDatabase(_folder.Root);
+            return Read(database, "UserInformation").Json;
+        }
+    }
+
+    [Theory]
+    [InlineData("DELETE")]
+    [InlineData("WAL")]
+    public void A_foreign_sqlite_file_is_kept_byte_for_byte(string journalMode)
+    {
+        StoredRows.Execute(StoreFile, $"PRAGMA journal_mode = {journalMode}");
+        StoredRows.Execute(StoreFile, "CREATE TABLE accounts (name TEXT, password TEXT)");
+        StoredRows.Execute(StoreFile, "INSERT INTO accounts VALUES ('joon', 'hunter2')");
+        byte[] found = File.ReadAllBytes(StoreFile);
+
+        using var database = new EmbeddedDatabase(_folder.Root);
+
+        Assert.Equal(found, File.ReadAllBytes(database.DamagedFile!));
+        Assert.Equal(107L, Read(database, "Version").Value);
+    }
+
+    [Fact]
+    public void An_empty_file_is_reported_and_kept_instead_of_taken_as_new()
+    {
+        File.WriteAllBytes(StoreFile, []);
+
+        using var database = new EmbeddedDatabase(_folder.Root);
+
+        Assert.Empty(File.ReadAllBytes(database.DamagedFile!));
+        Assert.Equal(107L, Read(database, "Version").Value);
+    }
+
+    [Fact]
+    public void An_older_file_gets_its_checksums_and_keeps_its_tree()
+    {
+        StoredRows.Execute(StoreFile, "CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID");
+        StoredRows.Execute(StoreFile, "INSERT INTO leaves VALUES ('/Version/', '108'), ('/Coupon/spring/', '500')");
+
+        using (var reader = new EmbeddedDatabase(_folder.Root, new DatabaseOptions { ReadOnly = true }))
+            Assert.Equal("{\"Coupon\":{\"spring\":500},\"Version\":108}", Read(reader, "").Json);
+
+        using (var database = new EmbeddedDatabase(_folder.Root))
+            Assert.Equal("{\"Coupon\":{\"spring\":500},\"Version\":108}", Read(database, "").Json);
+
+        StoredRows.Execute(StoreFile, "UPDATE leaves SET json = '109' WHERE path = '/Version/'");
+        using var reopened = new EmbeddedDatabase(_folder.Root);
+        Assert.NotNull(reopened.DamagedFile);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_write_says_so_and_fails_every_write()
+    {
+        new EmbeddedDatabase(_folder.Root).Dispose();
+
+        using var database = new EmbeddedDatabase(_folder.Root, new DatabaseOptions { ReadOnly = true });
+        byte[] before = File.ReadAllBytes(StoreFile);
+
+        Assert.False(database.CanWrite);
+        Assert.Equal(OutcomeStatus.Failed, Answer<Outcome>(done => database.Operator.Child("Version").Set(5, done)).Status);
+        Assert.Equal(107L, Read(database, "Version").Value);
+        Assert.Equal(before, File.ReadAllBytes(StoreFile));
+    }
+
+    [Fact]
+    public void A_file_that_this_user_may_not_write_is_read_and_reported()
+    {
+        new EmbeddedDatabase(_folder.Root).Dispose();
+        using (Unwritable.Make(StoreFile, _folder.Root))
+        {
+            using var database = new EmbeddedDatabase(_folder.Root);
+
+            Assert.False(database.CanWrite);
+            Assert.Null(database.DamagedFile);
+            Assert.Equal(107L, Read(database, "Version").Value);
+            Assert.Equal(OutcomeStatus.Failed, Answer<Outcome>(done => database.Operator.Child("Version").Set(5, done)).Status);
+        }
+    }
+
+    [Fact]
+    public void A_new_data_folder_and_every_file_of_the_store_are_the_owners_alone()
+    {
+        string folder = Path.Combine(_folder.Root, "new", "SeaFishing");
+        const UnixFileMode Exposed = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        using (var database = new EmbeddedDatabase(folder))
+        {
+            Answer<Outcome>(done => database.Operator.Child("Version").Set(108, done));
+            new TokenAuthority(folder).Issue(Account.Local("mina"));
+
+            Assert.Equal(DatabaseFile.OwnerOnlyFolder, File.GetUnixFileMode(folder));
+            Assert.All(Directory.GetFiles(folder), file => Assert.Equal(DatabaseFile.OwnerOnly, File.GetUnixFileMode(file)));
+            Assert.Contains(Path.Combine(folder, EmbeddedDatabase.FileName + "-wal"), Directory.GetFiles(folder));
+        }
+
+        // A store of an older build was left readable by everyone.
+        File.SetUnixFileMode(Path.Combine(folder, EmbeddedDatabase.FileName), Exposed);
+        using (new EmbeddedDatabase(folder))
+            Assert.All(Directory.GetFiles(folder), file => Assert.Equal(DatabaseFile.OwnerOnly, File.GetUnixFileMode(file)));
+    }
+
+    /// <summary>Waits for the answer, but not for ever: a request left unanswered fails the test.</summary>
+    private static T Answer<T>(Action<Action<T>> request)
+        where T : Outcome
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        request(answer.SetResult);
+        Assert.True(answer.Task.Wait(Bound), "The request was never answered.");
+        return answer.Task.Result;
+    }
+
+    private static Snapshot Read(EmbeddedDatabase database, string path) =>
+        Outcome.WaitFor<Outcome<Snapshot>>((path == "" ? database.Operator.Root() : database.Operator.Child(path)).Read).Value;
+
+    /// <summary>Makes a file that this process cannot write, even as the superuser, and undoes it.</summary>
+    private sealed class Unwritable(Action undo) : IDisposable
+    {
+        public static Unwritable Make(string file, string folder)
+        {
+            if (!Environment.IsPrivilegedProcess)
+            {
+                File.SetUnixFileMode(file, UnixFileMode.UserRead);
+                return new Unwritable(() => File.SetUnixFileMode(file, DatabaseFile.OwnerOnly));
+            }
+
+            Run("chattr", "+i", file);
+            return new Unwritable(() => Run("chattr", "-i", file));
+        }
+
+        public void Dispose() => undo();
+
+        private static void Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(program, arguments);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+    }
+}
