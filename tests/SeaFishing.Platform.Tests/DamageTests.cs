@@ -36,14 +36,25 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("5x00", "holds a value that is no JSON")]
-    [InlineData("{\"a\":1}", "holds no value")]
-    [InlineData("null", "holds no value")]
-    public void A_damaged_leaf_is_named_while_the_sound_ones_are_read_and_the_game_gets_a_new_file(string json, string fault)
+    [InlineData(true, "5x00", "holds a value that is no JSON")]
+    [InlineData(true, "{\"a\":1}", "holds no value")]
+    [InlineData(false, "5x00", "does not match its checksum")]
+    [InlineData(false, "6", "does not match its checksum")]
+    public void A_damaged_leaf_is_named_while_the_sound_ones_are_read_and_the_game_gets_a_new_file(bool older, string json, string fault)
     {
-        using (var database = new EmbeddedDatabase(_folder.Root))
-            Answer<Outcome>(done => database.Operator.Child("UserInformation/mina/data").Set(new Dictionary<string, object> { ["_gold"] = 5, ["_pearl"] = 7 }, done));
-        StoredRows.Put(StoreFile, "/UserInformation/mina/data/_gold/", json);
+        const string Gold = "/UserInformation/mina/data/_gold/";
+        if (older)
+        {
+            StoredRows.Execute(StoreFile, "CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID");
+            StoredRows.Execute(StoreFile, "INSERT INTO leaves VALUES ($1, $2), ('/UserInformation/mina/data/_pearl/', '7')", Gold, json);
+        }
+        else
+        {
+            using (var database = new EmbeddedDatabase(_folder.Root))
+                Answer<Outcome>(done => database.Operator.Child("UserInformation/mina/data").Set(new Dictionary<string, object> { ["_gold"] = 5, ["_pearl"] = 7 }, done));
+            StoredRows.Execute(StoreFile, "UPDATE leaves SET json = $2 WHERE path = $1", Gold, json);
+        }
+
         byte[] damaged = File.ReadAllBytes(StoreFile);
 
         using (var reader = new EmbeddedDatabase(_folder.Root, new DatabaseOptions { ReadOnly = true }))
@@ -51,7 +62,7 @@ public sealed class DamageTests : IDisposable
             Snapshot record = Read(reader, "UserInformation/mina/data");
 
             Assert.Equal("{\"_pearl\":7}", record.Json);
-            Assert.Equal([$"/UserInformation/mina/data/_gold/ {fault}"], reader.DamagedLeaves);
+            Assert.Equal([$"{Gold} {fault}"], reader.DamagedLeaves);
         }
 
         Assert.Equal(damaged, File.ReadAllBytes(StoreFile));
@@ -61,8 +72,23 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_value_that_fits_its_checksum_but_is_no_value_fails_its_reads_and_the_check()
+    {
+        using var database = new EmbeddedDatabase(_folder.Root);
+        StoredRows.Put(StoreFile, "/Coupon/broken/", "5x00");
+
+        Outcome<Snapshot> read = Answer<Outcome<Snapshot>>(database.Operator.Child("Coupon").Read);
+
+        Assert.Equal(OutcomeStatus.Failed, read.Status);
+        Assert.Contains("/Coupon/broken/ holds a value that is no JSON", read.Reason, StringComparison.Ordinal);
+        Assert.Equal(["/Coupon/broken/ holds a value that is no JSON"], database.Check());
+        Assert.Equal(107L, Read(database, "Version").Value);
+    }
+
+    [Fact]
     public void No_single_byte_overwrite_reads_back_as_different_data()
     {
+        const int Rounds = 500;
         var record = Enumerable.Range(0, 60).ToDictionary(i => $"key{i}", i => (object)(i % 3 == 0 ? $"낚시꾼 {i}" : i * 1001));
         using (var database = new EmbeddedDatabase(_folder.Root))
             Answer<Outcome>(done => database.Operator.Child("UserInformation/mina/data").Set(record, done));
@@ -71,7 +97,7 @@ public sealed class DamageTests : IDisposable
         var random = new Random(20);
         int found = 0;
 
-        for (int round = 0; round < 200; round++)
+        for (int round = 0; round < Rounds; round++)
         {
             byte[] damaged = (byte[])sound.Clone();
             int at = random.Next(damaged.Length);
@@ -90,7 +116,7 @@ public sealed class DamageTests : IDisposable
             File.Delete(StoreFile);
         }
 
-        Assert.InRange(found, 1, 200);
+        Assert.InRange(found, Rounds / 4, Rounds);
 
         string Json()
         {

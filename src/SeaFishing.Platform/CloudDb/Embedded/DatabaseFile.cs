@@ -73,8 +73,9 @@ internal static class DatabaseFile
 
     /// <summary>What is wrong with the file, found without changing it; null when it is sound or does not exist.</summary>
     /// <remarks>
-    /// SQLite's quick check of the pages, then every row: a damaged page, value or checksum, and a tree that contradicts itself.
-    /// The thorough check of the pages is the operator's, being slow on a large store.
+    /// Every row's checksum and place, read straight from SQLite's pages: a damaged page or row, and a tree that contradicts
+    /// itself. It reads the whole file, in about the time of SQLite's quick check; SQLite's own thorough check of the
+    /// pages, which finds nothing more that could change what is read, is the operator's.
     /// </remarks>
     private static string? DamageOf(string file)
     {
@@ -86,9 +87,7 @@ internal static class DatabaseFile
         try
         {
             using SqliteTree tree = SqliteTree.OpenReadOnly(file);
-            if (tree.PageFault(full: false) is { } pages)
-                return pages;
-            return tree.Rows().FirstOrDefault(row => row.Fault is not null) is ({ } path, _, { } fault) ? $"{path} {fault}" : null;
+            return tree.FirstRowFault();
         }
         catch (SqliteException error) when (DamageCodes.Contains(error.SqliteErrorCode))
         {
@@ -100,7 +99,10 @@ internal static class DatabaseFile
     private static bool IsEmpty(string file) =>
         new FileInfo(file).Length == 0 && !(File.Exists($"{file}-wal") && new FileInfo($"{file}-wal").Length > 0);
 
-    /// <summary>An operator's view: the leaves that cannot be read are listed instead of failing the reads.</summary>
+    /// <summary>
+    /// An operator's view: the leaves that cannot be read are listed instead of failing the reads. Only what is read is
+    /// checked, so that a look at one node of a large store is quick.
+    /// </summary>
     private static SqliteTree OpenReadOnly(string file, DatabaseOptions options)
     {
         if (!File.Exists(file))
@@ -108,21 +110,12 @@ internal static class DatabaseFile
         if (IsEmpty(file))
             throw new IOException($"The database {file} is damaged: the file is empty. Nothing was changed.");
 
-        SqliteTree? tree = null;
         try
         {
-            tree = SqliteTree.OpenReadOnly(file, new SortedSet<string>(StringComparer.Ordinal));
-            foreach ((string row, _, string? fault) in tree.Rows())
-            {
-                if (fault is not null)
-                    tree.Broken!.Add($"{row} {fault}");
-            }
-
-            return tree;
+            return SqliteTree.OpenReadOnly(file, new SortedSet<string>(StringComparer.Ordinal));
         }
         catch (SqliteException error)
         {
-            tree?.Dispose();
             throw new IOException($"The database {file} cannot be read: {error.Message}. Nothing was changed.", error);
         }
     }

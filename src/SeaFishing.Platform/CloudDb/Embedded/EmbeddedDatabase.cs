@@ -107,7 +107,7 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         var faults = new List<string>();
         AsOperator(() =>
         {
-            if (_tree.PageFault(full: true) is { } pages)
+            if (_tree.PageFault() is { } pages)
                 faults.Add(pages);
             faults.AddRange(_tree.Rows().Where(row => row.Fault is not null).Select(row => $"{row.Row} {row.Fault}"));
         });

@@ -113,7 +113,10 @@ internal sealed class SqliteTree : IDisposable
 
     public void Clear() => Command("DELETE FROM leaves").ExecuteNonQuery();
 
-    /// <summary>Every row in the order stored, each with what is wrong with it or null. Damage to the file itself throws.</summary>
+    /// <summary>
+    /// Every row in the order stored, each with what is wrong with it or null: its checksum, its keys, its value and its place.
+    /// Damage to the file itself throws.
+    /// </summary>
     public IEnumerable<(string Row, string Json, string? Fault)> Rows()
     {
         using SqliteDataReader rows = Command(SelectRows("")).ExecuteReader();
@@ -130,10 +133,50 @@ internal sealed class SqliteTree : IDisposable
         }
     }
 
-    /// <summary>SQLite's own check of the file's pages: the quick one, or with <paramref name="full"/> the thorough one.</summary>
-    public string? PageFault(bool full)
+    /// <summary>
+    /// The first row whose checksum does not fit, or that lies under a leaf; null when there is none. It reads the rows as
+    /// SQLite holds them, without making a string of each. Rows of an older build, which carry no checksums, are checked whole.
+    /// </summary>
+    public string? FirstRowFault()
     {
-        string verdict = string.Join("; ", Strings(full ? "PRAGMA integrity_check(20)" : "PRAGMA quick_check(20)"));
+        if (!_hasSums)
+            return Rows().FirstOrDefault(row => row.Fault is not null) is ({ } found, _, { } fault) ? $"{found} {fault}" : null;
+
+        const int Row = 100;
+        SQLitePCL.raw.sqlite3_prepare_v2(_connection.Handle, "SELECT path, json, sum FROM leaves ORDER BY path", out var statement);
+        using (statement)
+        {
+            var sum = new XxHash3();
+            byte[] lastLeaf = new byte[256];
+            int lastLeafLength = -1;
+            int step;
+            while ((step = SQLitePCL.raw.sqlite3_step(statement)) == Row)
+            {
+                ReadOnlySpan<byte> row = SQLitePCL.raw.sqlite3_column_blob(statement, 0);
+                sum.Reset();
+                sum.Append(row);
+                sum.Append([0]);
+                sum.Append(SQLitePCL.raw.sqlite3_column_blob(statement, 1));
+                if (unchecked((long)sum.GetCurrentHashAsUInt64()) != SQLitePCL.raw.sqlite3_column_int64(statement, 2))
+                    return $"{Encoding.UTF8.GetString(row)} does not match its checksum";
+                if (lastLeafLength >= 0 && row.StartsWith(lastLeaf.AsSpan(0, lastLeafLength)))
+                    return $"{Encoding.UTF8.GetString(row)} lies under the leaf {Encoding.UTF8.GetString(lastLeaf, 0, lastLeafLength)}";
+
+                if (row.Length > lastLeaf.Length)
+                    lastLeaf = new byte[row.Length * 2];
+                row.CopyTo(lastLeaf);
+                lastLeafLength = row.Length;
+            }
+
+            const int Done = 101;
+            return step == Done ? null : throw new SqliteException(SQLitePCL.raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), step);
+        }
+    }
+
+    /// <summary>SQLite's own thorough check of the file's pages.</summary>
+    public string? PageFault()
+    {
+        string verdict = string.Join("; ", Strings("PRAGMA integrity_check(20)"));
         return verdict == "ok" ? null : verdict;
     }
 
