@@ -43,7 +43,7 @@ internal static class DatabaseFile
         }
         catch (SqliteException error) when (NotWritableCodes.Contains(error.SqliteErrorCode) && File.Exists(file))
         {
-            Log.Warning($"The database cannot be written to ({error.Message}). Nothing that happens now will be kept.");
+            Log.Warning($"The database cannot be opened for writing: {error.Message}");
             return OpenReadOnly(file, options);
         }
         catch (SqliteException error)

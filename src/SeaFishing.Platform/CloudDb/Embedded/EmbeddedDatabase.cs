@@ -28,6 +28,8 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         _tree = DatabaseFile.Open(Path.Combine(dataFolder, FileName), _options, out string? movedAsideTo);
         DamagedFile = movedAsideTo;
         CanWrite = !_tree.IsReadOnly;
+        if (!CanWrite && !_options.ReadOnly)
+            Log.Warning("The database cannot be written to. The game plays on, but nothing that happens now will be kept.");
         Operator = new OperatorAccess(this);
         _worker = new WorkerThread("Database");
     }
