@@ -4,13 +4,25 @@ public sealed class RuntimeTests : EngineTest
 {
     [Theory]
     [InlineData(0, 3, new[] { 0, 1, 2 })]
-    [InlineData(-2200, -2203, new[] { -2203, -2202, -2201 })]
+    [InlineData(-2200, -2203, new[] { -2202, -2201, -2200 })]
+    [InlineData(3, 0, new[] { 1, 2, 3 })]
     [InlineData(5, 5, new[] { 5 })]
-    public void An_integer_draw_leaves_out_the_upper_bound_whichever_comes_first(int a, int b, int[] possible)
+    public void An_integer_draw_leaves_out_its_second_bound_whichever_comes_first(int a, int b, int[] possible)
     {
         Loop.Random.Seed(1);
 
         Assert.Equal(possible, Enumerable.Range(0, 200).Select(_ => Loop.Random.Range(a, b)).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_draw_from_minus_2200_down_to_minus_3000_reaches_minus_2200_and_never_minus_3000()
+    {
+        Loop.Random.Seed(3);
+
+        int[] drawn = [.. Enumerable.Range(0, 20_000).Select(_ => Loop.Random.Range(-2200, -3000))];
+
+        Assert.Equal((-2999, -2200), (drawn.Min(), drawn.Max()));
+        Assert.DoesNotContain(-3000, drawn);
     }
 
     [Fact]
@@ -23,6 +35,65 @@ public sealed class RuntimeTests : EngineTest
         Loop.Random.Script(42, 0.25);
 
         Assert.Equal((42, 0.25f, seeded), (Loop.Random.Range(0, 100), Loop.Random.Range(0f, 1f), Loop.Random.Range(0f, 1f)));
+    }
+
+    [Fact]
+    public void A_strict_script_answers_only_the_draws_it_names_and_then_refuses_every_draw()
+    {
+        var seen = new List<RandomDraw>();
+        Loop.Random.Drawn = seen.Add;
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 100, 99), RandomDraw.Real(-1f, 1f, 0.5f), RandomDraw.Whole(-2200, -3000, -2200));
+
+        Assert.Equal((99, 0.5f, -2200), (Loop.Random.Range(0, 100), Loop.Random.Range(-1f, 1f), Loop.Random.Range(-2200, -3000)));
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(0, 100));
+        Assert.Equal(3, seen.Count);
+        Assert.Equal(RandomDraw.Whole(-2200, -3000, -2200), seen[2]);
+
+        Loop.Random.Seed(1);
+        Assert.InRange(Loop.Random.Range(0, 100), 0, 99);
+        Assert.Equal(4, Loop.Random.Draws);
+    }
+
+    [Fact]
+    public void Seeding_ends_a_strict_script_with_what_is_left_of_it()
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 10, 3), RandomDraw.Whole(0, 10, 4));
+        Assert.Equal(3, Loop.Random.Range(0, 10));
+
+        Loop.Random.Seed(2);
+
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Assert.InRange(Loop.Random.Range(5, 8), 5, 7);
+    }
+
+    [Theory]
+    [InlineData(0, 99)]
+    [InlineData(1, 100)]
+    [InlineData(100, 0)]
+    public void A_strict_script_throws_at_a_draw_of_other_bounds(int a, int b)
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 100, 5));
+
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(a, b));
+    }
+
+    [Fact]
+    public void A_strict_script_throws_at_a_draw_of_the_other_kind()
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Real(0f, 100f, 5f));
+
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(0, 100));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 100)]
+    [InlineData(0, 100, -1)]
+    [InlineData(-2200, -3000, -3000)]
+    [InlineData(5, 5, 6)]
+    public void A_strict_script_refuses_a_value_its_draw_could_never_give(int a, int b, int value)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Loop.Random.ScriptStrictly(RandomDraw.Whole(a, b, value)));
     }
 
     [Fact]
@@ -56,7 +127,7 @@ public sealed class RuntimeTests : EngineTest
     [Fact]
     public void The_log_names_its_writer_and_hides_addresses_and_tokens()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Loop);
 
         Log.Info("signed in kim@example.com with eyJhbGciOi.c2lnbmF0dXJl");
 
@@ -75,7 +146,7 @@ public sealed class RuntimeTests : EngineTest
         Loop.Input.Sensors = new DesktopSensors();
 
         foreach (float move in movesPerFrame)
-            Loop.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
+            Player.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
 
         Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
         Loop.Run(0.2f);
@@ -92,5 +163,51 @@ public sealed class RuntimeTests : EngineTest
         Loop.Run(0.3f);
 
         Assert.True(Loop.Input.Sensors.Acceleration is { X: < -0.6f, Y: < -0.6f });
+    }
+
+    [Fact]
+    public void Each_thread_has_its_own_loop_and_a_disposed_loop_keeps_no_entries()
+    {
+        var mine = Loop.Registry.Register(new List<string> { "here" });
+        (bool SawMine, bool SawOwn, EngineLoop? Current) there = default;
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            other.Registry.Register(new List<string> { "there" });
+            there = (EngineLoop.Current.Registry.Get<List<string>>() == mine, other.Registry.Find<List<string>>() is ["there"], EngineLoop.Current);
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Equal((false, true), (there.SawMine, there.SawOwn));
+        Assert.NotSame(Loop, there.Current);
+        Assert.Same(Loop, EngineLoop.Current);
+        Assert.Same(mine, EngineLoop.Current.Registry.Get<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => new EngineLoop());
+
+        Loop.Dispose();
+
+        Assert.Null(Loop.Registry.Find<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => EngineLoop.Current);
+        using var next = new EngineLoop();
+        Assert.Throws<InvalidOperationException>(() => next.Registry.Get<List<string>>());
+    }
+
+    [Fact]
+    public void A_loop_hears_the_log_lines_of_its_own_thread_only()
+    {
+        var heard = new List<string>();
+        Loop.LogWritten += entry => heard.Add(entry.Message);
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            Log.Info("there");
+        });
+
+        Log.Info("here");
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Assert.Equal(["here"], heard);
     }
 }

@@ -1,3 +1,5 @@
+using SeaFishing.Engine.Physics;
+
 namespace SeaFishing.Engine;
 
 /// <summary>
@@ -77,6 +79,27 @@ public abstract class Behaviour : Component
 
     internal void RunLateFrame() => OnLateFrame();
 
+    internal void RunFixedStep() => OnFixedStep();
+
+    internal void RunCollision(Collider other, Report report)
+    {
+        switch (report)
+        {
+            case Report.TriggerEnter:
+                OnTriggerEnter(other);
+                break;
+            case Report.TriggerStay:
+                OnTriggerStay(other);
+                break;
+            case Report.TriggerExit:
+                OnTriggerExit(other);
+                break;
+            default:
+                OnContactEnter(other);
+                break;
+        }
+    }
+
     internal void RunDestruction()
     {
         Loop.Behaviours.NoteDestruction();
@@ -139,6 +162,29 @@ public abstract class Behaviour : Component
 
     /// <summary>Runs after every behaviour's frame and after the timed routines.</summary>
     protected virtual void OnLateFrame()
+    {
+    }
+
+    /// <summary>Runs after each fixed step of the physics, which comes every 0.02 s of game time.</summary>
+    protected virtual void OnFixedStep()
+    {
+    }
+
+    /// <summary>Another shape began to overlap a trigger, one of them this object's.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A moving body came to rest on a solid shape, once per touch.</summary>
+    protected virtual void OnContactEnter(Collider other)
     {
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SeaFishing.Engine;
@@ -5,11 +6,13 @@ namespace SeaFishing.Engine;
 /// <summary>Decides when, and in which order, behaviours get their callbacks.</summary>
 internal sealed class BehaviourSchedule(EngineLoop loop)
 {
-    private static readonly Dictionary<Type, Traits> TraitsByType = [];
+    // Shared by the loops of every thread.
+    private static readonly ConcurrentDictionary<Type, Traits> TraitsByType = [];
     private static readonly Comparison<Behaviour> InOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     private readonly List<Behaviour> _frames = [];
     private readonly List<Behaviour> _lateFrames = [];
+    private readonly List<Behaviour> _fixedSteps = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private List<Behaviour>? _awaitingCreation;
     private long _nextSequence;
@@ -23,6 +26,8 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             _frames.Add(behaviour);
         if (traits.HasLateFrame)
             _lateFrames.Add(behaviour);
+        if (traits.HasFixedStep)
+            _fixedSteps.Add(behaviour);
         _untidy = true;
 
         if (_awaitingCreation is null)
@@ -82,12 +87,15 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             _untidy = false;
             Tidy(_frames);
             Tidy(_lateFrames);
+            Tidy(_fixedSteps);
         }
 
         Run(_frames, static each => each.RunFrame());
     }
 
     public void RunLateFrames() => Run(_lateFrames, static each => each.RunLateFrame());
+
+    public void RunFixedSteps() => Run(_fixedSteps, static each => each.RunFixedStep());
 
     private static void Tidy(List<Behaviour> behaviours)
     {
@@ -106,7 +114,7 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             .Select(after => TraitsOf(after.Earlier, depth + 1).Rank + 1)
             .DefaultIfEmpty()
             .Max();
-        return TraitsByType[type] = new Traits(rank, Overrides("OnFrame"), Overrides("OnLateFrame"));
+        return TraitsByType[type] = new Traits(rank, Overrides("OnFrame"), Overrides("OnLateFrame"), Overrides("OnFixedStep"));
 
         bool Overrides(string callback) =>
             type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Behaviour);
@@ -122,5 +130,5 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
         }
     }
 
-    private readonly record struct Traits(int Rank, bool HasFrame, bool HasLateFrame);
+    private readonly record struct Traits(int Rank, bool HasFrame, bool HasLateFrame, bool HasFixedStep);
 }

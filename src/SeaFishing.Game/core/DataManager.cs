@@ -33,13 +33,17 @@ public sealed class DataManager : Behaviour
     public bool _landscape;
     public bool _tutorialIsDone;
 
+    /// <summary>No advertisement before a map: the record's ad-free flag.</summary>
+    public bool _isADBlock;
+
     /// <summary>The offline build: no sign-in, no record load, no database write.</summary>
     public bool _isNoneLoginVersion = true;
 
     /// <summary>The last bait was used up and taken off the hook. The bait table and the gear window follow it.</summary>
     public event Action? LastBaitUsed;
 
-    public static DataManager INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static DataManager INSTANCE => EngineLoop.Current.Registry.Get<DataManager>();
 
     /// <summary>The in-game hour, 0 to 23, at which the next fishing scene starts.</summary>
     public int _worldTime { get; set; } = 12;
@@ -79,6 +83,7 @@ public sealed class DataManager : Behaviour
     {
         _userData = instance;
         _tutorialIsDone = instance._isTutorialDone;
+        _isADBlock = instance._haveADBlock;
         _depthLength = instance.GetCurrentEquipmentDictionary()[EquipmentKeys.DepthLength];
         _sinkerWeight = _lureWeight = 0f;
     }
@@ -90,6 +95,11 @@ public sealed class DataManager : Behaviour
     public void SetFishObjectManagerInstance(FishObjectManagerHomerspit manager) => _fishObjectManagerHomerspit = manager;
 
     public void ResetAllInstance() => _gameManager = null;
+
+    /// <summary>The bait attraction table of the current map; the population work fills it in.</summary>
+    public void CheckBaitProbability()
+    {
+    }
 
     /// <summary>Uses up one of the equipped bait, as every bite does. The last one leaves the hook bare.</summary>
     public void RemoveBaitWhenBaitUse()
@@ -115,19 +125,12 @@ public sealed class DataManager : Behaviour
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
 
         // The editor can start in any scene, with no map select before it to name the map.
         if (App.IsEditor)
         {
-            _mapType = Scenes.ActiveBuildIndex switch
-            {
-                5 or 10 => eMapType.jeongdongjin,
-                6 or 11 => eMapType.skyway,
-                7 or 12 => eMapType.homerspit,
-                9 => eMapType.tutorial,
-                _ => eMapType.lobby,
-            };
+            _mapType = SceneTable.AtBuildIndex(Scenes.ActiveBuildIndex)?.Map ?? eMapType.lobby;
         }
     }
 }

@@ -9,8 +9,9 @@ public static class StoreNotice
 
     public static void Show(EmbeddedDatabase database)
     {
+        // The log has the whole path.
         if (database.DamagedFile is { } damaged)
-            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 여기에 있습니다.\n{damaged}", Seconds);
+            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 {Path.GetFileName(damaged)}에 있습니다.", Seconds);
         else if (!database.CanWrite)
             Notice.Show("데이터를 저장할 수 없습니다. 지금부터의 진행은 저장되지 않습니다.", Seconds);
     }

@@ -88,9 +88,9 @@ public sealed class RecordWriteTests : IDisposable
     [InlineData(0, "bait/15=0 equipment/bait=-1", true)]
     public void A_bite_uses_up_one_bait_and_the_last_one_leaves_a_bare_hook(int stock, string update, bool bare)
     {
-        GameManager scene = GameObject.Create("Scene").Add(new GameManager { reelPoint3 = GameObject.Create("Line end") });
+        GameManager scene = GameObject.Create("Scene").Add(new GameManager { reelPoint3 = GameObject.Create("Line end").Transform });
         scene.GameObject.Tag = Tags.GameManager;
-        GameObject holder = scene.reelPoint3!.AddChild("Holder");
+        GameObject holder = scene.reelPoint3!.GameObject.AddChild("Holder");
         for (int child = 0; child <= 58; child++)
             holder.AddChild("Model").SetActive(child == 16);
         (User.GetCurrentEquipmentDictionary()["bait"], User.GetBaitDictionary()[15], Flags._lureWeight) = (15, stock, 200f);

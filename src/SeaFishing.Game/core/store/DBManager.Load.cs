@@ -106,6 +106,10 @@ public sealed partial class DBManager
         record.ReadInto(nameof(user._draw), ref user._draw);
         record.ReadInto(nameof(user._haveRepresentFish), ref user._haveRepresentFish);
         record.ReadInto(nameof(user._isTutorialDone), ref DataManager.INSTANCE._tutorialIsDone);
+
+        // A record from before the ad-free purchase lacks the flag, and reads as false.
+        record.ReadInto(nameof(user._haveADBlock), ref user._haveADBlock);
+        DataManager.INSTANCE._isADBlock = user._haveADBlock;
         ReadOrBackfill(nameof(user._isGetMorvelCoupon), ref user._isGetMorvelCoupon);
         ReadOrBackfill(nameof(user._isGetVAdirCoupon), ref user._isGetVAdirCoupon);
 
