@@ -153,6 +153,33 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void Two_games_that_open_a_new_folder_at_once_share_one_database()
+    {
+        for (int round = 0; round < 50; round++)
+        {
+            string folder = _folder.PathOf($"round{round}");
+            var games = new EmbeddedDatabase[2];
+            using var start = new Barrier(2);
+            Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, game =>
+            {
+                start.SignalAndWait();
+                games[game] = new EmbeddedDatabase(folder);
+            });
+
+            using (games[0])
+            using (games[1])
+            {
+                Answer<Outcome>(done => games[0].Operator.Child("Version").Set(200 + round, done));
+
+                Assert.Equal(200L + round, Read(games[1], "Version").Value);
+                Assert.All(games, game => Assert.Null(game.DamagedFile));
+                Assert.All(Directory.GetFiles(folder), file => Assert.StartsWith(EmbeddedDatabase.FileName, Path.GetFileName(file)));
+                Assert.All(Directory.GetFiles(folder), file => Assert.DoesNotContain(".", Path.GetFileName(file)[EmbeddedDatabase.FileName.Length..]));
+            }
+        }
+    }
+
+    [Fact]
     public void An_older_file_gets_its_checksums_and_keeps_its_tree()
     {
         StoredRows.Execute(StoreFile, "CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID");

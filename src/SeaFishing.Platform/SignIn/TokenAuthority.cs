@@ -1,5 +1,4 @@
 using System.Buffers.Text;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -59,40 +58,13 @@ public sealed class TokenAuthority(string dataFolder)
         string draft = Draft(file, secret);
         try
         {
-            return LinkInPlace(draft, file) ? secret : LoadSecret();
+            return FileLink.InPlace(draft, file) ? secret : LoadSecret();
         }
         finally
         {
             File.Delete(draft);
         }
     }
-
-    /// <returns>False when the file was there already.</returns>
-    private static bool LinkInPlace(string draft, string file)
-    {
-        // Unlike a rename, a link never replaces a file that another game put there first.
-        if (OperatingSystem.IsWindows())
-        {
-            try
-            {
-                File.Move(draft, file, overwrite: false);
-                return true;
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                return false;
-            }
-        }
-
-        const int AlreadyExists = 17;
-        if (link(Encoding.UTF8.GetBytes(draft + '\0'), Encoding.UTF8.GetBytes(file + '\0')) == 0)
-            return true;
-        int error = Marshal.GetLastPInvokeError();
-        return error == AlreadyExists ? false : throw new IOException($"{file} cannot be made: error {error}.");
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int link(byte[] existing, byte[] created);
 
     private byte[] Replace(string file)
     {

@@ -39,6 +39,8 @@ internal static class DatabaseFile
 
         try
         {
+            if (!File.Exists(file))
+                CreateInPlace(file, options);
             return SqliteTree.Open(file, options.SeedJson, options.SyncsEveryWrite);
         }
         catch (SqliteException error) when (NotWritableCodes.Contains(error.SqliteErrorCode) && File.Exists(file))
@@ -68,6 +70,27 @@ internal static class DatabaseFile
             {
                 Log.Warning($"{file}{suffix} may be readable by others: {error.Message}");
             }
+        }
+    }
+
+    /// <summary>
+    /// Makes a new database whole under another name and links it in place, so that the file is never seen empty, by a game
+    /// that starts at the same moment or after a crash: an empty file can then only be a record that was lost. Of two games
+    /// that start at once, the second opens the first one's file.
+    /// </summary>
+    private static void CreateInPlace(string file, DatabaseOptions options)
+    {
+        string draft = $"{file}.{Guid.NewGuid():N}.new";
+        try
+        {
+            // Closing the only connection folds the log into the file and removes it.
+            SqliteTree.Open(draft, options.SeedJson, options.SyncsEveryWrite).Dispose();
+            FileLink.InPlace(draft, file);
+        }
+        finally
+        {
+            foreach (string suffix in FileSuffixes)
+                File.Delete(draft + suffix);
         }
     }
 
