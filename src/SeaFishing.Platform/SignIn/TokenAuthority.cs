@@ -32,17 +32,26 @@ public sealed class TokenAuthority(string dataFolder)
     private byte[] LoadSecret()
     {
         string file = Path.Combine(dataFolder, SecretFileName);
-        if (File.Exists(file) && File.ReadAllBytes(file) is { Length: SecretBytes } stored)
-        {
-            if (!IsExposed(file))
-                return stored;
 
-            // Whoever could read it could sign in as any local account: it is no secret any more.
-            Log.Warning($"{SecretFileName} was readable by other users. It is now the owner's alone, under a new secret; sign in again.");
-            return Replace(file);
+        // One look at the file: between two, another game may have put its secret there.
+        byte[] stored;
+        try
+        {
+            stored = File.ReadAllBytes(file);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return Create(file);
         }
 
-        return File.Exists(file) ? Replace(file) : Create(file);
+        if (stored.Length != SecretBytes)
+            return Replace(file);
+        if (!IsExposed(file))
+            return stored;
+
+        // Whoever could read it could sign in as any local account: it is no secret any more.
+        Log.Warning($"{SecretFileName} was readable by other users. It is now the owner's alone, under a new secret; sign in again.");
+        return Replace(file);
     }
 
     private static bool IsExposed(string file) =>
