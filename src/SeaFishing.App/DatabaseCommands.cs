@@ -102,10 +102,11 @@ internal static class DatabaseCommands
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
 
+        var stream = new FileStream(file, options);
         try
         {
-            using var stream = new FileStream(file, options);
-            fill(stream);
+            using (stream)
+                fill(stream);
         }
         catch
         {
