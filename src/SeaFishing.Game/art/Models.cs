@@ -28,7 +28,7 @@ public static class Models
     /// <summary>A red and white float, with its waterline at the object's origin.</summary>
     public static void Float(GameObject bobber)
     {
-        var red = new SurfaceMaterial(Rgba.Hex(0xE0281E)) { Gloss = 0.4f, Glow = 0.3f };
+        var red = new SurfaceMaterial(Rgba.Hex(0xF0503C)) { Gloss = 0.4f, Glow = 0.3f };
         bobber.Solid(Primitive.Sphere, red with { Color = Rgba.White }, Vector3.Zero, new(0.36f, 0.4f, 0.36f));
         bobber.Solid(Primitive.Sphere, red, new(0f, 0.12f, 0f), new(0.33f, 0.3f, 0.33f));
         bobber.Solid(Primitive.Cylinder, red, new(0f, 0.4f, 0f), new(0.05f, 0.4f, 0.05f));
