@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using SeaFishing.Platform;
@@ -6,53 +8,78 @@ using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.App;
 
-/// <summary>What an operator does to the database. The access rules do not apply: whoever runs these owns the file.</summary>
+/// <summary>
+/// What an operator does to the database, one row per command. The access rules do not apply: whoever runs these owns
+/// the file.
+/// </summary>
 internal static class DatabaseCommands
 {
-    public const string Help = """
-        Database commands:
-          db show [PATH]              print a node, or the whole tree, as JSON
-          db set-version NUMBER       set the version that a build must carry to play
-          db coupons                  list the coupon codes and their gold
-          db add-coupon CODE GOLD     add a single-use coupon, or change a coupon's gold
-          db export FILE              write the whole tree to a new JSON file
-          db import FILE              replace the whole tree; the old one is exported beside the database first
-        """;
+    private const string Name = "db";
+
+    private static readonly Verb[] Verbs =
+    [
+        new("show", "[PATH]", "print a node, or the whole tree, as JSON", call => call.Output.WriteLine(JsonOf(call.Node(0)))),
+        new("set-version", "NUMBER", "set the version that a build must carry to play",
+            call => Await<Outcome>(done => call.Root.Child(DbNodes.Version).Set(call.Number(0), done))),
+        new("coupons", "", "list the coupon codes and their gold", ListCoupons),
+        new("add-coupon", "CODE GOLD", "add a single-use coupon, or change a coupon's gold",
+            call => Await<Outcome>(done => call.Root.Child(DbNodes.Coupon).ChildKey(call.Words[0]).Set(call.Number(1), done))),
+        new("export", "FILE", "write the whole tree to a new JSON file", call => Export(call.Root, call.Words[0])),
+        new("import", "FILE", "replace the whole tree; the old one is exported beside the database first", Import),
+    ];
 
     private static readonly JsonSerializerOptions Readable =
         new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static void Run(string[] command, AppSettings settings, TextWriter output)
+    /// <summary>The <c>db</c> command, with a subcommand for each row.</summary>
+    public static Command Command { get; } = Build();
+
+    public static string Help => $"""
+        Database commands:
+        {string.Join('\n', Verbs.Select(verb => CommandLine.Row($"{Name} {verb.Name} {verb.Usage}", verb.Description)))}
+        """;
+
+    public static bool Holds(Command command) => command == Command || Array.Exists(Verbs, verb => verb.Command == command);
+
+    /// <summary>The database command that the words ask for, or null when they ask to play.</summary>
+    public static Request? Find(ParseResult result) => Array.Find(Verbs, verb => verb.Command == result.CommandResult.Command) is { } verb
+        ? new Request(verb, [.. verb.Command.Arguments.Cast<Argument<string>>().Select(argument => result.GetValue(argument) ?? "")])
+        : null;
+
+    /// <summary>What is wrong with a database command, in the words of the help; null when nothing is, or it is no such command.</summary>
+    public static string? FaultOf(ParseResult result)
+    {
+        Command command = result.CommandResult.Command;
+        if (!Holds(command))
+            return null;
+        if (command == Command || result.UnmatchedTokens.Count > 0)
+            return $"'{string.Join(' ', result.Tokens.Select(token => token.Value).SkipWhile(word => word != Name))}' is not a database command.";
+
+        return result.Errors.FirstOrDefault(error => error.SymbolResult is ArgumentResult) is { } fault
+            ? fault.Message.StartsWith("There is", StringComparison.Ordinal)
+                ? fault.Message
+                : $"{Name} {command.Name} needs {((ArgumentResult)fault.SymbolResult!).Argument.Name}."
+            : null;
+    }
+
+    public static void Run(Request request, AppSettings settings, TextWriter output)
     {
         using var database = new EmbeddedDatabase(settings.DataFolder, settings.Platform.Database);
-        DbReference root = database.Operator.Root();
-        switch (command)
-        {
-            case ["show"] or ["show", "/"]:
-                output.WriteLine(JsonOf(root));
-                break;
-            case ["show", var path]:
-                output.WriteLine(JsonOf(root.Child(path)));
-                break;
-            case ["set-version", var number]:
-                Await<Outcome>(done => root.Child(DbNodes.Version).Set(CommandLine.PositiveNumber(number), done));
-                break;
-            case ["coupons"]:
-                foreach (Snapshot coupon in Read(root.Child(DbNodes.Coupon)).Children)
-                    output.WriteLine($"{coupon.Key}\t{coupon.Json}");
-                break;
-            case ["add-coupon", var code, var gold]:
-                Await<Outcome>(done => root.Child(DbNodes.Coupon).ChildKey(code).Set(CommandLine.PositiveNumber(gold), done));
-                break;
-            case ["export", { Length: > 0 } file]:
-                Export(root, file);
-                break;
-            case ["import", { Length: > 0 } file]:
-                Import(root, file, settings.DataFolder, output);
-                break;
-            default:
-                throw new UsageException($"'db {string.Join(' ', command)}' is not a database command.");
-        }
+        request.Verb.Run(new Call(database.Operator.Root(), request.Words, settings, output));
+    }
+
+    private static Command Build()
+    {
+        var db = new Command(Name, "look after the database");
+        foreach (Verb verb in Verbs)
+            db.Subcommands.Add(verb.Command);
+        return db;
+    }
+
+    private static void ListCoupons(Call call)
+    {
+        foreach (Snapshot coupon in Read(call.Root.Child(DbNodes.Coupon)).Children)
+            call.Output.WriteLine($"{coupon.Key}\t{coupon.Json}");
     }
 
     private static void Export(DbReference root, string file)
@@ -62,16 +89,17 @@ internal static class DatabaseCommands
         writer.WriteLine(json);
     }
 
-    private static void Import(DbReference root, string file, string dataFolder, TextWriter output)
+    private static void Import(Call call)
     {
+        string file = call.Words[0];
         string json = File.ReadAllText(file);
         if (!json.TrimStart().StartsWith('{'))
             throw new IOException($"{file} does not hold a JSON object.");
 
-        string backup = Path.Combine(dataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
-        Export(root, backup);
-        Await<Outcome>(done => root.SetJson(json, done));
-        output.WriteLine($"Imported. What was there before is in {backup}.");
+        string backup = Path.Combine(call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
+        Export(call.Root, backup);
+        Await<Outcome>(done => call.Root.SetJson(json, done));
+        call.Output.WriteLine($"Imported. What was there before is in {backup}.");
     }
 
     private static string JsonOf(DbReference node) => JsonSerializer.Serialize(Read(node).Value, Readable);
@@ -83,5 +111,42 @@ internal static class DatabaseCommands
     {
         T outcome = Outcome.WaitFor(request);
         return outcome.Succeeded ? outcome : throw new IOException(outcome.Reason);
+    }
+
+    /// <summary>A database command that the words asked for, with its values in the order of its usage.</summary>
+    internal sealed record Request(Verb Verb, string[] Words);
+
+    /// <param name="Usage">The values it takes, as the help names them; one in brackets may be left out.</param>
+    internal sealed record Verb(string Name, string Usage, string Description, Action<Call> Run)
+    {
+        public Command Command { get; } = CommandOf(Name, Usage, Description);
+
+        private static Command CommandOf(string name, string usage, string description)
+        {
+            var command = new Command(name, description);
+            foreach (string value in usage.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                bool optional = value.StartsWith('[');
+                var argument = new Argument<string>(value.Trim('[', ']')) { Arity = optional ? ArgumentArity.ZeroOrOne : ArgumentArity.ExactlyOne };
+                argument.Validators.Add(result =>
+                {
+                    if (result.Tokens is [{ Value: "" }])
+                        result.AddError($"{result.Argument.Name} is empty.");
+                    else if (result.Tokens is [{ Value: ['-', '-', ..] word }])
+                        result.AddError($"There is no option {word}.");
+                });
+                command.Arguments.Add(argument);
+            }
+
+            return command;
+        }
+    }
+
+    internal sealed record Call(DbReference Root, string[] Words, AppSettings Settings, TextWriter Output)
+    {
+        /// <summary>The node that a path names; the root when it is left out.</summary>
+        public DbReference Node(int index) => Words[index] is "" or "/" ? Root : Root.Child(Words[index]);
+
+        public int Number(int index) => CommandLine.PositiveNumber(Words[index]);
     }
 }
