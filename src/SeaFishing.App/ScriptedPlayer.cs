@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Engine.Ui;
 using SeaFishing.Platform;
@@ -14,6 +15,7 @@ namespace SeaFishing.App;
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// <item><term>play SECONDS</term><description>plays in real time, as the player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
@@ -35,6 +37,9 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     continue;
                 case ["see", var text]:
                     StepUntil(() => Shows(loop.Ui, text), line);
+                    continue;
+                case ["play", var seconds]:
+                    PlayInRealTime(CommandLine.PositiveNumber(seconds));
                     continue;
                 case ["screenshot", var file]:
                     if (!window.SaveScreenshot(Path.Combine(loop.App.DataFolder, file)))
@@ -64,6 +69,15 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
             loop.Step();
             if (loop.Clock.FrameCount % FramesPerDraw == 0)
                 window.Present();
+        }
+
+        void PlayInRealTime(int seconds)
+        {
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            for (; clock.Elapsed.TotalSeconds < seconds && !window.ShouldClose; frames++)
+                window.PlayFrame();
+            Log.Info(FormattableString.Invariant($"Played {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s, {frames / clock.Elapsed.TotalSeconds:0.0} a second."));
         }
 
         void StepUntil(Func<bool> condition, string step)

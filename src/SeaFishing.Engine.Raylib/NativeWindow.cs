@@ -21,6 +21,7 @@ internal sealed unsafe class NativeWindow : IDisposable
             throw new IOException("The window could not be opened. The game needs OpenGL 3.3.");
 
         SetWindowMinSize(320, 180);
+        FitScreen(screen);
 
         // Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
@@ -36,19 +37,35 @@ internal sealed unsafe class NativeWindow : IDisposable
 
         // Only when the game asks for another size: the one that the player dragged the window to is left alone.
         if (!_fullScreen && (screen.Width, screen.Height) != _size)
-        {
-            _size = (screen.Width, screen.Height);
-            SetWindowSize(screen.Width, screen.Height);
-        }
+            FitScreen(screen);
 
         if (screen.NeverSleep)
             _display.KeepAwake();
     }
 
+    /// <summary>How often the display shows a new picture; 0 where it does not say.</summary>
+    public static int RefreshRate => GetMonitorRefreshRate(GetCurrentMonitor());
+
     public void Dispose()
     {
         CloseWindow();
         _display.Dispose();
+    }
+
+    /// <summary>Sizes the window as the game asks, or as near to that as the display has room for, in the same shape.</summary>
+    private void FitScreen(ScreenSettings screen)
+    {
+        int monitor = GetCurrentMonitor();
+        (int width, int height) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        float shrink = width > 0 && height > 0 ? MathF.Min(1f, MathF.Min((float)width / screen.Width, (float)height / screen.Height)) : 1f;
+        if (shrink < 1f)
+        {
+            Log.Info($"A window of {screen.Width}x{screen.Height} does not fit the display's {width}x{height}; it is made smaller.");
+            (screen.Width, screen.Height) = ((int)(screen.Width * shrink), (int)(screen.Height * shrink));
+        }
+
+        _size = (screen.Width, screen.Height);
+        SetWindowSize(screen.Width, screen.Height);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

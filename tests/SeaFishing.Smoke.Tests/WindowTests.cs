@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using static SeaFishing.Smoke.Tests.Picture;
 
 namespace SeaFishing.Smoke.Tests;
@@ -74,6 +76,27 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
         Assert.InRange(lobby.Share(IsWhite, 126, 56, 190, 40), 0.05, 0.5);
         Assert.InRange(lobby.Share(IsBlue, 700, 900, 600, 160), 0.9, 1);
+    }
+
+    [Fact]
+    public async Task An_idle_lobby_keeps_to_sixty_frames_a_second_in_a_window_that_fits_the_display()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 낚시터는 아직 준비 중입니다.
+            play 3
+            screenshot lobby.png
+            """);
+        string log = await Play("--offline", "--size", "3840x2160", "--script", _data.PathOf("script.txt"));
+
+        using Picture lobby = Shot("lobby");
+        Assert.Equal((1920, 1080), (lobby.Width, lobby.Height));
+        Assert.Contains("A window of 3840x2160 does not fit the display's 1920x1080", log, StringComparison.Ordinal);
+
+        // Without a graphics card a loaded machine may draw more slowly, but never faster than the pace.
+        Match played = Regex.Match(log, @"Played (\d+) frames in ([\d.]+) s");
+        Assert.True(played.Success, log);
+        double rate = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture) / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(rate, 15, 61);
     }
 
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
