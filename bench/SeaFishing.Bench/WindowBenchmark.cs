@@ -40,6 +40,7 @@ public class WindowBenchmark
         (app.Screen.Width, app.Screen.Height) = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
         _loop = new EngineLoop(app);
         _window = new GameWindow(_loop, new WindowOptions("Benchmark") { ForPlayer = false });
+        _loop.Ui.Theme = Theme.ForWidgets;
         BuildBusyScreen();
         _direct = new DirectScene();
     }
@@ -95,7 +96,7 @@ public class WindowBenchmark
 
         GameObject screen = Canvas.Create("Screen");
         for (int i = 0; i < Widgets; i++)
-            screen.Rect("Widget", WidgetPlace(i), WidgetSize, Anchor.BottomLeft).Image(Palette.Shade, Engine.Ui.Widgets.Rounded);
+            screen.Rect("Widget", WidgetPlace(i), WidgetSize, Anchor.BottomLeft).Image(Palette.Shade, Theme.Rounded);
         for (int i = 0; i < Labels; i++)
             screen.Rect("Label", LabelPlace(i), new(370f, 36f), Anchor.TopLeft).Label(Caption, 30f, Rgba.White);
     }
@@ -126,8 +127,8 @@ public class WindowBenchmark
             Set("lightPlace", new Vector4(0f, 0.7f, -0.7f, 0f), new Vector4(0f, 1f, 0f, 0f));
             Set("lightColor", Vector4.One, Vector4.Zero);
 
-            byte[] pixels = Engine.Ui.Widgets.Rounded.Render();
-            _frame = Upload(pixels, Engine.Ui.Widgets.Rounded.Width, Engine.Ui.Widgets.Rounded.Height);
+            byte[] pixels = Theme.Rounded.Render();
+            _frame = Upload(pixels, Theme.Rounded.Width, Theme.Rounded.Height);
             int[] codepoints = [.. Caption.EnumerateRunes().Select(rune => rune.Value).Distinct()];
             _font = Raylib.LoadFontEx(FontFile(), (int)MathF.Round(30f * _scale), codepoints, codepoints.Length);
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);

@@ -14,7 +14,7 @@ internal sealed class AppSettings
     /// <summary>A database command to run instead of playing.</summary>
     public DatabaseCommands.Request? Command { get; set; }
 
-    public string DataFolder { get; set; } = Application.DefaultDataFolder;
+    public string DataFolder { get; set; } = GameSettings.DefaultDataFolder;
 
     public RuntimePlatform Runtime { get; set; }
 

@@ -22,6 +22,7 @@ internal static class GameHost
         using var platform = new EmbeddedPlatform(loop, settings.Platform);
         var options = new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, ForPlayer = script is null };
         using var window = new GameWindow(loop, options);
+        loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
         if (platform.Database.DamagedFile is { } damaged)
             Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 여기에 있습니다.\n{damaged}", seconds: 20f);

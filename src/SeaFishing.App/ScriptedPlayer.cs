@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
-using SeaFishing.Engine.Ui;
 using SeaFishing.Platform;
+using SeaFishing.Testing;
 
 namespace SeaFishing.App;
 
@@ -27,16 +27,22 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
 
     public void Play(EngineLoop loop, GameWindow window, EmbeddedPlatform platform)
     {
+        var player = new GameDriver(loop, platform) { Patience = PatienceInFrames };
+        player.Stepped += () =>
+        {
+            if (loop.Clock.FrameCount % FramesPerDraw == 0)
+                window.Present();
+        };
+
         foreach (string line in lines.Select(line => line.Trim()).Where(line => line is not ("" or ['#', ..])))
         {
             switch (line.Split(' ', 2))
             {
                 case ["frames", var count]:
-                    for (int left = CommandLine.PositiveNumber(count); left > 0; left--)
-                        Step();
+                    player.Frames(CommandLine.PositiveNumber(count));
                     continue;
                 case ["see", var text]:
-                    StepUntil(() => Shows(loop.Ui, text), line);
+                    player.Until(() => player.Shows(text), line);
                     continue;
                 case ["play", var seconds]:
                     PlayInRealTime(CommandLine.PositiveNumber(seconds));
@@ -46,29 +52,18 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                         throw new IOException($"The script stopped at '{line}'.");
                     continue;
                 case ["click", var name]:
-                    StepUntil(() => loop.World.FindByName(name)?.Find<Control>() is { } control && loop.Ui.CanReach(control), line);
-                    loop.Input.ReportClick(Placement.Of(loop.World.FindByName(name)!).Bounds.Center);
-                    break;
+                    player.Until(() => player.IsReachable(name), line);
+                    player.Click(player.Named(name)!);
+                    continue;
                 case ["type", var text]:
-                    loop.Input.ReportText(text);
-                    break;
+                    player.Type(text);
+                    continue;
                 case ["key", var name] when Enum.GetNames<Key>().Contains(name):
-                    loop.Input.ReportTap(Enum.Parse<Key>(name));
-                    break;
+                    player.Tap(Enum.Parse<Key>(name));
+                    continue;
                 default:
                     throw new UsageException($"'{line}' is not a script step.");
             }
-
-            // The frame in which the game gets the input.
-            Step();
-        }
-
-        void Step()
-        {
-            platform.Database.WaitUntilIdle();
-            loop.Step();
-            if (loop.Clock.FrameCount % FramesPerDraw == 0)
-                window.Present();
         }
 
         void PlayInRealTime(int seconds)
@@ -79,20 +74,5 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 window.PlayFrame();
             Log.Info(FormattableString.Invariant($"Played {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s, {frames / clock.Elapsed.TotalSeconds:0.0} a second."));
         }
-
-        void StepUntil(Func<bool> condition, string step)
-        {
-            for (int frame = 0; !condition(); frame++)
-            {
-                if (frame == PatienceInFrames)
-                    throw new TimeoutException($"The script waited in vain at '{step}', in {loop.Scenes.ActiveName}.");
-                Step();
-            }
-        }
     }
-
-    private static bool Shows(UiSystem ui, string text) => ui.LayOut().ToArray().Any(placed =>
-        placed.Graphic is UiText label
-        && label.Text.Contains(text, StringComparison.Ordinal)
-        && placed.Clip.Contains(placed.Placement.Bounds.Center));
 }

@@ -38,7 +38,6 @@ public sealed class GameWindow : IDisposable
         _audio = new AudioOutput();
         _scene = new SceneRenderer();
         _ui = new UiRenderer(FontLocator.Find(options.FontFile));
-        loop.Input.Sensors = new DesktopSensors();
         _shortestFrame = TimeSpan.FromSeconds(1.0 / Math.Min(NativeWindow.RefreshRate is > 0 and var rate ? rate : HighestFrameRate, HighestFrameRate));
     }
 

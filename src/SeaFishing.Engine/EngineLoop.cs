@@ -7,20 +7,27 @@ namespace SeaFishing.Engine;
 /// One running game: its objects, clock, input and scenes. Nothing happens until <see cref="Step"/> is called,
 /// so the window and the headless tests drive exactly the same code.
 /// </summary>
-/// <remarks>The game reaches its managers through static instances, so a process runs one loop at a time.</remarks>
+/// <remarks>
+/// The game reaches its managers through static instances; they read the <see cref="Registry"/> of the
+/// <see cref="Current"/> loop, which is that of the calling thread. So a process may run several loops at once, one per
+/// thread.
+/// </remarks>
 public sealed class EngineLoop : IDisposable
 {
     /// <summary>The frame time of a 60 Hz display.</summary>
     public const float DefaultFrameTime = 1f / 60f;
 
-    private static EngineLoop? _current;
+    [ThreadStatic]
+    private static EngineLoop? _currentOfThread;
+
+    private bool _disposed;
 
     public EngineLoop(Application? application = null)
     {
-        if (_current is not null)
-            throw new InvalidOperationException("Another engine loop is still running; dispose it first.");
+        if (_currentOfThread is { _disposed: false })
+            throw new InvalidOperationException("Another engine loop is still running on this thread; dispose it first.");
 
-        _current = this;
+        _currentOfThread = this;
         App = application ?? new Application();
         Behaviours = new BehaviourSchedule(this);
         Routines = new RoutineScheduler(this);
@@ -32,9 +39,18 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Raised on the update thread before any behaviour runs; devices deliver their events here.</summary>
     public event Action? FrameStarting;
 
-    public static EngineLoop Current => _current ?? throw new InvalidOperationException("No engine loop is running.");
+    /// <summary>Raised for each line of the developer log written on this loop's thread; its listeners go with the loop.</summary>
+    public event Action<LogEntry>? LogWritten;
+
+    /// <summary>The loop of the calling thread.</summary>
+    public static EngineLoop Current => CurrentOrNull ?? throw new InvalidOperationException("No engine loop is running on this thread.");
+
+    internal static EngineLoop? CurrentOrNull => _currentOfThread is { _disposed: false } loop ? loop : null;
 
     public Application App { get; }
+
+    /// <summary>The managers of this loop, reached through the game's static instances.</summary>
+    public LoopRegistry Registry { get; } = new();
 
     public FrameClock Clock { get; } = new();
 
@@ -65,6 +81,8 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Runs one frame that lasts <paramref name="frameTime"/> seconds of real time.</summary>
     public void Step(float frameTime = DefaultFrameTime)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _currentOfThread = this;
         Clock.Advance(frameTime);
         Input.BeginFrame(frameTime);
 
@@ -81,6 +99,7 @@ public sealed class EngineLoop : IDisposable
         // Nothing is being iterated any more, so objects and whole scenes can go.
         World.DestroyDue();
         Scenes.EndFrame();
+        Ui.EndFrame();
     }
 
     /// <summary>Steps whole frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -106,7 +125,7 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Ends the game: every object is destroyed, the surviving ones included.</summary>
     public void Dispose()
     {
-        if (_current != this)
+        if (_disposed)
             return;
 
         try
@@ -115,9 +134,15 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
-            _current = null;
+            _disposed = true;
+            Registry.Clear();
+            LogWritten = null;
+            if (_currentOfThread == this)
+                _currentOfThread = null;
         }
     }
+
+    internal void NoteLog(LogEntry entry) => LogWritten?.Invoke(entry);
 
     /// <summary>Calls into game code under the <see cref="SurviveErrors"/> policy.</summary>
     internal void Guard<T>(T state, Action<T> call)

@@ -67,8 +67,8 @@ public sealed class ObjectTests : EngineTest
 
         school[0].SetActive(false);
 
-        Assert.Equal(school[1..], Loop.World.FindAllByName("Mackerel"));
-        Assert.Equal([school[1].Child(0), school[2].Child(0)], Loop.World.FindAllByTag("Fin"));
+        Assert.Equal(school[1..], Loop.World.FindAllByName("Mackerel", []));
+        Assert.Equal([school[1].Child(0), school[2].Child(0)], Loop.World.FindAllByTag("Fin", []));
     }
 
     [Fact]
@@ -145,4 +145,49 @@ public sealed class ObjectTests : EngineTest
 
     [RunsAfter(typeof(Probe))]
     private sealed class Follower(string name, List<string> journal) : Probe(name, journal);
+
+    /// <summary>Three fish under one pool; each step acts on fish 0, 1 or 2, or on the pool (-1).</summary>
+    public static TheoryData<string, Action<GameObject, GameObject[]>, int[]> TagChanges => new()
+    {
+        { "as built", (_, _) => { }, [0, 1, 2] },
+        { "one hidden", (_, fish) => fish[1].SetActive(false), [0, 2] },
+        { "hidden and shown again", (_, fish) => { fish[0].SetActive(false); fish[0].SetActive(true); }, [0, 1, 2] },
+        { "the pool hidden", (pool, _) => pool.SetActive(false), [] },
+        { "the pool hidden and one moved out", (pool, fish) => { pool.SetActive(false); fish[2].SetParent(null); }, [2] },
+        { "retagged", (_, fish) => fish[0].Tag = "Bait", [1, 2] },
+        { "retagged and back", (_, fish) => { fish[0].Tag = "Bait"; fish[0].Tag = "Fish"; }, [1, 2, 0] },
+        { "tag cleared", (_, fish) => fish[1].Tag = "", [0, 2] },
+        { "destroyed", (_, fish) => fish[1].Destroy(), [0, 2] },
+        { "destroyed and retagged after", (_, fish) => { fish[1].Destroy(); fish[1].Tag = "Fish"; }, [0, 2] },
+        { "the pool destroyed", (pool, _) => pool.Destroy(), [] },
+        { "a hidden one tagged", (_, fish) => { fish[1].Tag = ""; fish[1].SetActive(false); fish[1].Tag = "Fish"; }, [0, 2] },
+        { "a hidden one tagged, then shown", (_, fish) => { fish[1].Tag = ""; fish[1].SetActive(false); fish[1].Tag = "Fish"; fish[1].SetActive(true); }, [0, 2, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TagChanges))]
+    public void The_tag_index_follows_activation_retagging_and_destruction(string change, Action<GameObject, GameObject[]> act, int[] found)
+    {
+        GameObject pool = GameObject.Create("Pool");
+        GameObject[] fish = [pool.AddChild("Fish 0"), pool.AddChild("Fish 1"), pool.AddChild("Fish 2")];
+        Array.ForEach(fish, each => each.Tag = "Fish");
+
+        act(pool, fish);
+        Loop.Step();
+
+        GameObject[] expected = [.. found.Select(index => fish[index])];
+        Assert.True(expected.SequenceEqual(Loop.World.FindAllByTag("Fish", [])), change);
+        Assert.Equal((expected.FirstOrDefault(), expected.Length), (Loop.World.FindByTag("Fish"), Loop.World.CountByTag("Fish")));
+    }
+
+    [Fact]
+    public void A_tag_search_fills_the_callers_list_and_forgets_what_it_held()
+    {
+        GameObject.Create("Gull").Tag = "Bird";
+        var results = new List<GameObject> { GameObject.Create("Stale") };
+
+        Assert.Same(results, Loop.World.FindAllByTag("Bird", results));
+        Assert.Equal(["Gull"], results.Select(each => each.Name));
+        Assert.Empty(Loop.World.FindAllByTag("Nothing", results));
+    }
 }

@@ -93,7 +93,7 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void In_a_players_run_a_failing_routine_is_logged_and_the_others_go_on()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Loop);
         Loop.SurviveErrors = true;
         Behaviour host = NewBehaviour();
         host.CallAfter(0f, () => throw new InvalidOperationException("line snapped"));

@@ -56,7 +56,7 @@ public sealed class RuntimeTests : EngineTest
     [Fact]
     public void The_log_names_its_writer_and_hides_addresses_and_tokens()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(Loop);
 
         Log.Info("signed in kim@example.com with eyJhbGciOi.c2lnbmF0dXJl");
 
@@ -65,32 +65,49 @@ public sealed class RuntimeTests : EngineTest
         Assert.Equal("signed in <hidden> with <hidden>", entry.Message);
     }
 
-    [Theory]
-    [InlineData(new[] { 200f, 200f }, -12f)]
-    [InlineData(new[] { -200f, -200f }, 10f)]
-    [InlineData(new[] { 900f }, 0f)]
-    [InlineData(new[] { 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f }, 0f)]
-    public void Only_a_fast_continuous_mouse_move_swings_the_phone(float[] movesPerFrame, float rate)
+    [Fact]
+    public void Each_thread_has_its_own_loop_and_a_disposed_loop_keeps_no_entries()
     {
-        Loop.Input.Sensors = new DesktopSensors();
+        var mine = Loop.Registry.Register(new List<string> { "here" });
+        (bool SawMine, bool SawOwn, EngineLoop? Current) there = default;
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            other.Registry.Register(new List<string> { "there" });
+            there = (EngineLoop.Current.Registry.Get<List<string>>() == mine, other.Registry.Find<List<string>>() is ["there"], EngineLoop.Current);
+        });
+        elsewhere.Start();
+        elsewhere.Join();
 
-        foreach (float move in movesPerFrame)
-            Loop.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
+        Assert.Equal((false, true), (there.SawMine, there.SawOwn));
+        Assert.NotSame(Loop, there.Current);
+        Assert.Same(Loop, EngineLoop.Current);
+        Assert.Same(mine, EngineLoop.Current.Registry.Get<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => new EngineLoop());
 
-        Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
-        Loop.Run(0.2f);
-        Assert.Equal(0f, Loop.Input.Sensors.RotationRate.X);
+        Loop.Dispose();
+
+        Assert.Null(Loop.Registry.Find<List<string>>());
+        Assert.Throws<InvalidOperationException>(() => EngineLoop.Current);
+        using var next = new EngineLoop();
+        Assert.Throws<InvalidOperationException>(() => next.Registry.Get<List<string>>());
     }
 
     [Fact]
-    public void Held_keys_tilt_the_phone_past_the_games_thresholds()
+    public void A_loop_hears_the_log_lines_of_its_own_thread_only()
     {
-        Loop.Input.Sensors = new DesktopSensors();
-        Loop.Input.ReportKey(Key.W, true);
-        Loop.Input.ReportKey(Key.Left, true);
+        var heard = new List<string>();
+        Loop.LogWritten += entry => heard.Add(entry.Message);
+        var elsewhere = new Thread(() =>
+        {
+            using var other = new EngineLoop();
+            Log.Info("there");
+        });
 
-        Loop.Run(0.3f);
+        Log.Info("here");
+        elsewhere.Start();
+        elsewhere.Join();
 
-        Assert.True(Loop.Input.Sensors.Acceleration is { X: < -0.6f, Y: < -0.6f });
+        Assert.Equal(["here"], heard);
     }
 }

@@ -16,13 +16,13 @@ public sealed class WidgetTests : EngineTest
         Button bottom = NewButton("bottom");
         Button top = NewButton("top");
 
-        Loop.Click(bottom.GameObject);
+        Player.Click(bottom.GameObject);
         popup.GameObject.SetActive(false);
-        Loop.Click(bottom.GameObject);
+        Player.Click(bottom.GameObject);
         top.Interactable = false;
-        Loop.Click(bottom.GameObject);
+        Player.Click(bottom.GameObject);
         top.GameObject.SetActive(false);
-        Loop.Click(bottom.GameObject);
+        Player.Click(bottom.GameObject);
 
         Assert.Equal(["popup", "top", "bottom"], Journal);
     }
@@ -35,9 +35,9 @@ public sealed class WidgetTests : EngineTest
     {
         Vector2 inside = NewButton("click").GameObject.Center();
 
-        Loop.MovePointer(pressInside ? inside : Outside, held: true);
+        Player.MovePointer(pressInside ? inside : Outside, held: true);
         Assert.Empty(Journal);
-        Loop.MovePointer(releaseInside ? inside : Outside, held: false);
+        Player.MovePointer(releaseInside ? inside : Outside, held: false);
 
         Assert.Equal(clicks, Journal.Count);
     }
@@ -49,7 +49,7 @@ public sealed class WidgetTests : EngineTest
         handle.PointerDown += () => Journal.Add("down");
         handle.PointerUp += () => Journal.Add("up");
 
-        Loop.MovePointer(handle.GameObject.Center(), held: true);
+        Player.MovePointer(handle.GameObject.Center(), held: true);
         handle.GameObject.SetActive(false);
         Loop.Step();
 
@@ -63,15 +63,15 @@ public sealed class WidgetTests : EngineTest
         field.Changed += text => Journal.Add(text);
         field.EditEnded += text => Journal.Add($"end {text}");
 
-        Loop.Type("unfocused");
-        Loop.Click(field.GameObject);
-        Loop.Type("강🐟공");
-        Loop.Tap(Key.Left);
-        Loop.Tap(Key.Backspace);
-        Loop.Type("태");
-        Loop.Tap(Key.Enter);
-        Loop.Click(field.GameObject);
-        Loop.MovePointer(Outside, held: true);
+        Player.Type("unfocused");
+        Player.Click(field.GameObject);
+        Player.Type("강🐟공");
+        Player.Tap(Key.Left);
+        Player.Tap(Key.Backspace);
+        Player.Type("태");
+        Player.Tap(Key.Enter);
+        Player.Click(field.GameObject);
+        Player.MovePointer(Outside, held: true);
 
         Assert.Equal(["강", "강🐟", "강🐟공", "강공", "강태공", "end 강태공", "end 강태공"], Journal);
     }
@@ -85,7 +85,7 @@ public sealed class WidgetTests : EngineTest
         (field.CharacterLimit, field.DigitsOnly) = (limit, digitsOnly);
 
         field.Focus();
-        Loop.Type(typed);
+        Player.Type(typed);
 
         Assert.Equal(expected, field.Value);
     }
@@ -97,8 +97,8 @@ public sealed class WidgetTests : EngineTest
         var values = new List<float>();
         slider.Changed += values.Add;
 
-        Loop.MovePointer(slider.GameObject.Center(), held: true);
-        Loop.MovePointer(new Vector2(Canvas.Width, 0f), held: true);
+        Player.MovePointer(slider.GameObject.Center(), held: true);
+        Player.MovePointer(new Vector2(Canvas.Width, 0f), held: true);
         slider.Value = 3f;
         slider.SetWithoutNotify(4f);
 
@@ -115,10 +115,10 @@ public sealed class WidgetTests : EngineTest
         clipped.Button("", () => Journal.Add("clipped"));
         Vector2 center = view.GameObject.Center();
 
-        Loop.Click(clipped);
-        Loop.MovePointer(center, held: true);
-        Loop.MovePointer(center + new Vector2(0f, 30f), held: true);
-        Loop.MovePointer(center + new Vector2(0f, 30f), held: false);
+        Player.Click(clipped);
+        Player.MovePointer(center, held: true);
+        Player.MovePointer(center + new Vector2(0f, 30f), held: true);
+        Player.MovePointer(center + new Vector2(0f, 30f), held: false);
         Assert.Equal(30f, view.Offset);
         Assert.Empty(Journal);
 
@@ -135,8 +135,8 @@ public sealed class WidgetTests : EngineTest
     {
         Dropdown dropdown = Place("Count").Dropdown(["1", "5", "10"]);
 
-        Loop.Click(dropdown.GameObject);
-        Loop.Click(Loop.World.FindByName("Option 2")!);
+        Player.Click(dropdown.GameObject);
+        Player.Click(Loop.World.FindByName("Option 2")!);
 
         Assert.Equal((2, false), (dropdown.Value, dropdown.IsOpen));
     }
@@ -146,11 +146,11 @@ public sealed class WidgetTests : EngineTest
     {
         NewButton("covered").IsDefault = true;
         _screen.Stretch("Shield").Image(Rgba.Clear);
-        Loop.Tap(Key.Enter);
+        Player.Tap(Key.Enter);
 
         NewButton("uncovered");
-        Loop.Tap(Key.Tab);
-        Loop.Tap(Key.Enter);
+        Player.Tap(Key.Tab);
+        Player.Tap(Key.Enter);
 
         Assert.Equal(["uncovered"], Journal);
     }

@@ -20,11 +20,14 @@ internal sealed class TestGame : IDisposable
 
     public TempFolder Folder { get; } = new();
 
-    public LogCapture Log { get; } = new();
+    public LogCapture Log { get; private set; } = null!;
 
     public EngineLoop Loop { get; private set; } = null!;
 
     public EmbeddedPlatform Platform { get; private set; } = null!;
+
+    /// <summary>Plays this run of the game; a restart makes a new one.</summary>
+    public GameDriver Driver { get; private set; } = null!;
 
     public FaultInjector Faults => Platform.Database.Faults;
 
@@ -77,28 +80,15 @@ internal sealed class TestGame : IDisposable
     }
 
     /// <summary>One frame. The database has answered everything asked before it, so no test depends on a thread's timing.</summary>
-    public void Step()
-    {
-        Platform.Database.WaitUntilIdle();
-        Loop.Step();
-    }
+    public void Step() => Driver.Step();
 
-    public void Run(float seconds)
-    {
-        double end = Loop.Clock.RealTime + seconds - 0.001;
-        Until(() => Loop.Clock.RealTime >= end);
-    }
+    public void Run(float seconds) => Driver.Run(seconds);
 
     /// <returns>The seconds it took.</returns>
     public double Until(Func<bool> condition)
     {
         double start = Loop.Clock.RealTime;
-        while (!condition())
-        {
-            Assert.True(Loop.Clock.RealTime - start < 30, $"Waited in vain in {Loop.Scenes.ActiveName}.");
-            Step();
-        }
-
+        Driver.Until(condition);
         return Loop.Clock.RealTime - start;
     }
 
@@ -108,14 +98,10 @@ internal sealed class TestGame : IDisposable
         Step();
     }
 
-    public bool IsReachable(string control) => Loop.World.FindByName(control)?.Find<Control>() is { } found && Loop.Ui.CanReach(found);
+    public bool IsReachable(string control) => Driver.IsReachable(control);
 
     /// <summary>Waits until a player could click the control, and does.</summary>
-    public void Click(string control)
-    {
-        Until(() => IsReachable(control));
-        Loop.Click(Loop.World.FindByName(control)!);
-    }
+    public void Click(string control) => Driver.Click(control);
 
     public void OpenNicknamePanel()
     {
@@ -127,7 +113,7 @@ internal sealed class TestGame : IDisposable
     {
         CreateNicknameUI.INSTANCE!._nicknameInput.Value = "";
         Click("Nickname field");
-        Loop.Type(name);
+        Driver.Type(name);
         Click("Check button");
         Step();
     }
@@ -161,7 +147,12 @@ internal sealed class TestGame : IDisposable
     {
         Loop = new EngineLoop(new Application { DataFolder = Folder.Root, Platform = _runtime });
         Loop.Random.Seed(1);
+        if (Log is null)
+            Log = new LogCapture(Loop);
+        else
+            Log.Follow(Loop);
         Platform = new EmbeddedPlatform(Loop, new PlatformSettings());
+        Driver = new GameDriver(Loop, Platform);
         GameScenes.Start(Loop, Platform.Services, _settings);
     }
 

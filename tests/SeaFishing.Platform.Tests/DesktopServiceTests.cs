@@ -29,7 +29,7 @@ public sealed class DesktopServiceTests : IDisposable
         ad.Show();
         Assert.Equal(enabled, _loop.Ui.HitTest(Vector2.One) is not null);
         if (pressClose)
-            _loop.Click(_loop.World.FindByName("Close")!);
+            new GameDriver(_loop).Click(_loop.World.FindByName("Close")!);
         _loop.Run(2f);
         Assert.Equal(closedAfterTwoSeconds, closed);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SeaFishing.Engine;
@@ -5,7 +6,8 @@ namespace SeaFishing.Engine;
 /// <summary>Decides when, and in which order, behaviours get their callbacks.</summary>
 internal sealed class BehaviourSchedule(EngineLoop loop)
 {
-    private static readonly Dictionary<Type, Traits> TraitsByType = [];
+    // Shared by the loops of every thread.
+    private static readonly ConcurrentDictionary<Type, Traits> TraitsByType = [];
     private static readonly Comparison<Behaviour> InOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     private readonly List<Behaviour> _frames = [];

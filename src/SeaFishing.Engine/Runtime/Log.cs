@@ -20,7 +20,7 @@ public sealed record LogEntry(LogType Type, string Source, string Message, strin
 /// <summary>The developer log. E-mail addresses and sign-in tokens are blanked out before any listener sees a line.</summary>
 public static partial class Log
 {
-    /// <summary>Raised on the thread that wrote the line.</summary>
+    /// <summary>Raised on the thread that wrote the line, for every loop. A loop's own listeners are on <see cref="EngineLoop.LogWritten"/>.</summary>
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message, [CallerFilePath] string file = "", [CallerMemberName] string method = "") =>
@@ -39,7 +39,9 @@ public static partial class Log
     {
         // Files are named after their class, the pieces of a partial class as "Class.Concern.cs".
         string className = Path.GetFileName(file).Split('.')[0];
-        Written?.Invoke(new LogEntry(type, $"{className}/{method}", Secrets().Replace(message, "<hidden>"), stackTrace));
+        var entry = new LogEntry(type, $"{className}/{method}", Secrets().Replace(message, "<hidden>"), stackTrace);
+        Written?.Invoke(entry);
+        EngineLoop.CurrentOrNull?.NoteLog(entry);
     }
 
     // An e-mail address, or the dot-separated base64url pieces of a signed token.

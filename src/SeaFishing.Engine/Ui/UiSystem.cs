@@ -11,9 +11,14 @@ public sealed class UiSystem
     private readonly InputState _input;
     private readonly List<Canvas> _canvases = [];
     private readonly List<PlacedGraphic> _placed = [];
+    private readonly List<Control> _reachable = [];
     private Vector2 _pressPoint;
+    private bool _laidOut;
 
     internal UiSystem(InputState input) => _input = input;
+
+    /// <summary>The look of the widgets that are built from now on.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
 
     /// <summary>The control that gets the keyboard.</summary>
     public Control? Focused { get; private set; }
@@ -22,12 +27,21 @@ public sealed class UiSystem
 
     internal Control? Pressed { get; private set; }
 
-    /// <summary>Every visible graphic, from the bottom up. Valid until the next call.</summary>
+    /// <summary>
+    /// Every visible graphic, from the bottom up, as the last frame left them. The canvases are laid out once per frame,
+    /// when this is first asked for after the frame, and drawing and hit-testing share that layout: a click lands on
+    /// what the player saw. Valid until the next frame ends.
+    /// </summary>
     public ReadOnlySpan<PlacedGraphic> LayOut()
     {
-        _placed.Clear();
-        foreach (Canvas canvas in _canvases)
-            Collect(canvas.GameObject, Placement.WholeCanvas, new Box(Vector2.Zero, Canvas.Size), Rgba.White);
+        if (!_laidOut)
+        {
+            _laidOut = true;
+            _placed.Clear();
+            for (int i = 0; i < _canvases.Count; i++)
+                Collect(_canvases[i].GameObject, Placement.WholeCanvas, new Box(Vector2.Zero, Canvas.Size), Rgba.White);
+        }
+
         return CollectionsMarshal.AsSpan(_placed);
     }
 
@@ -60,10 +74,23 @@ public sealed class UiSystem
         control?.OnFocusChanged(true);
     }
 
-    internal void Register(Canvas canvas) =>
-        _canvases.Insert(_canvases.FindLastIndex(other => other.SortOrder <= canvas.SortOrder) + 1, canvas);
+    internal void Register(Canvas canvas)
+    {
+        int place = _canvases.Count;
+        while (place > 0 && _canvases[place - 1].SortOrder > canvas.SortOrder)
+            place--;
+        _canvases.Insert(place, canvas);
+        _laidOut = false;
+    }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _laidOut = false;
+    }
+
+    /// <summary>The frame has changed the widgets; the next look at them lays them out again.</summary>
+    internal void EndFrame() => _laidOut = false;
 
     internal void DispatchInput()
     {
@@ -163,20 +190,43 @@ public sealed class UiSystem
         }
         else if (_input.WentDown(Key.Enter))
         {
-            Control? target = Focused is not null && CanReach(Focused)
-                ? Focused
-                : ReachableControls().FindLast(control => control is Button { IsDefault: true });
+            Control? target = Focused is not null && CanReach(Focused) ? Focused : LastDefaultButton(ReachableControls());
             target?.OnActivate();
         }
     }
 
-    private List<Control> ReachableControls() =>
-    [
-        .. _canvases
-            .SelectMany(canvas => canvas.GameObject.Descendants())
-            .Select(widget => widget.Find<Control>())
-            .OfType<Control>()
-            .Distinct()
-            .Where(control => control.TakesFocus && CanReach(control)),
-    ];
+    private static Control? LastDefaultButton(List<Control> controls)
+    {
+        for (int i = controls.Count - 1; i >= 0; i--)
+        {
+            if (controls[i] is Button { IsDefault: true })
+                return controls[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>The controls that take the keyboard and can be reached, canvas by canvas, parents before children.</summary>
+    private List<Control> ReachableControls()
+    {
+        _reachable.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            IReadOnlyList<GameObject> children = _canvases[i].GameObject.Children;
+            for (int j = 0; j < children.Count; j++)
+                AddReachable(children[j]);
+        }
+
+        return _reachable;
+    }
+
+    private void AddReachable(GameObject widget)
+    {
+        if (widget.Find<Control>() is { TakesFocus: true } control && !_reachable.Contains(control) && CanReach(control))
+            _reachable.Add(control);
+
+        IReadOnlyList<GameObject> children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+            AddReachable(children[i]);
+    }
 }

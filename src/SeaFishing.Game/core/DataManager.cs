@@ -39,7 +39,8 @@ public sealed class DataManager : Behaviour
     /// <summary>The last bait was used up and taken off the hook. The bait table and the gear window follow it.</summary>
     public event Action? LastBaitUsed;
 
-    public static DataManager INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static DataManager INSTANCE => EngineLoop.Current.Registry.Get<DataManager>();
 
     /// <summary>The in-game hour, 0 to 23, at which the next fishing scene starts.</summary>
     public int _worldTime { get; set; } = 12;
@@ -115,19 +116,12 @@ public sealed class DataManager : Behaviour
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
 
         // The editor can start in any scene, with no map select before it to name the map.
         if (App.IsEditor)
         {
-            _mapType = Scenes.ActiveBuildIndex switch
-            {
-                5 or 10 => eMapType.jeongdongjin,
-                6 or 11 => eMapType.skyway,
-                7 or 12 => eMapType.homerspit,
-                9 => eMapType.tutorial,
-                _ => eMapType.lobby,
-            };
+            _mapType = SceneTable.AtBuildIndex(Scenes.ActiveBuildIndex)?.Map ?? eMapType.lobby;
         }
     }
 }

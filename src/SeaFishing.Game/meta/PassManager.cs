@@ -3,7 +3,8 @@ namespace SeaFishing.Game.Meta;
 /// <summary>The season-pass quest engine. So far it knows only the quests that opening a bait box clears.</summary>
 public sealed class PassManager : Behaviour
 {
-    public static PassManager _uniqueInstance { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static PassManager _uniqueInstance => EngineLoop.Current.Registry.Get<PassManager>();
 
     public void DontDestroy() => GameObject.SurviveSceneLoads();
 
@@ -11,7 +12,7 @@ public sealed class PassManager : Behaviour
 
     public void CheckClearPassAboutAction_Homerspit() => ClearCurrentAction(eMapType.homerspit);
 
-    protected override void OnCreate() => _uniqueInstance = this;
+    protected override void OnCreate() => Loop.Registry.Register(this);
 
     private static void ClearCurrentAction(eMapType map)
     {

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Art;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Platform;
 
@@ -14,11 +15,16 @@ public static class GameScenes
     /// <summary>Registers the scenes and opens the first one.</summary>
     public static void Start(EngineLoop loop, PlatformServices services, GameSettings settings)
     {
-        loop.Scenes.Register(SceneNames.First, () => FirstScene.Build(services, settings), buildIndex: 0);
-        loop.Scenes.Register(SceneNames.Login, () => LoginScene.Build(services, settings), buildIndex: 1);
-        loop.Scenes.Register(SceneNames.Loading, LoadingScene.Build, buildIndex: 2);
-        loop.Scenes.Register(SceneNames.Lobby, () => LobbyScene.Build(services), buildIndex: 8);
+        DesktopControls.Bind(loop.Input);
+        loop.Ui.Theme = Theme.ForWidgets;
+        Register(loop, SceneNames.First, () => FirstScene.Build(services, settings));
+        Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
+        Register(loop, SceneNames.Loading, LoadingScene.Build);
+        Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
         ControlLegend.Create();
         loop.Scenes.Open(SceneNames.First);
     }
+
+    private static void Register(EngineLoop loop, string name, Action build) =>
+        loop.Scenes.Register(name, build, SceneTable.Of(name).BuildIndex);
 }

@@ -44,7 +44,10 @@ public sealed class DefinitionTests
 
     [Theory]
     [InlineData(SceneNames.Jeongdongjin, 3f)]
+    [InlineData(SceneNames.Skyway, 0f)]
+    [InlineData(SceneNames.Tutorial, 0f)]
     [InlineData("Match_EastSea", 0f)]
+    [InlineData(SceneNames.Lobby, 0f)]
     public void A_bite_chance_is_raised_by_name_and_only_in_free_fishing(string scene, float raised)
     {
         using var loop = new EngineLoop();
@@ -72,4 +75,28 @@ public sealed class DefinitionTests
 
         Assert.Equal(map, DataManager.INSTANCE._mapType);
     }
+
+    [Fact]
+    public void The_scene_table_names_each_scene_and_each_build_number_once()
+    {
+        Assert.Distinct(SceneTable.Rows.Select(row => row.Name));
+        Assert.Distinct(SceneTable.Rows.Select(row => row.BuildIndex).Where(index => index != SceneTable.NoBuildIndex));
+        Assert.Equal(
+            ["EastSea_Jeongdongjin", "SkyWayFishingPier", "Homerspit", "Tutorial_Jeongdongjin", "Match_EastSea", "Match_Skyway", "Match_Homerspit"],
+            SceneTable.Fishing.Select(row => row.Name));
+        Assert.Equal(
+            [SceneNames.Jeongdongjin, SceneNames.Skyway, SceneNames.Homerspit],
+            SceneTable.Rows.Where(row => row.IsFreeFishing).Select(row => row.Name));
+    }
+
+    [Theory]
+    [InlineData(5, eMapType.jeongdongjin)]
+    [InlineData(6, eMapType.skyway)]
+    [InlineData(7, eMapType.homerspit)]
+    [InlineData(8, eMapType.lobby)]
+    [InlineData(10, eMapType.jeongdongjin)]
+    [InlineData(12, eMapType.homerspit)]
+    [InlineData(13, null)]
+    [InlineData(-1, null)]
+    public void A_build_number_names_its_map(int buildIndex, eMapType? map) => Assert.Equal(map, SceneTable.AtBuildIndex(buildIndex)?.Map);
 }

@@ -41,7 +41,7 @@ public sealed class NicknameTests : IDisposable
         _game.CheckNickname("mina");
 
         _game.Click("Nickname field");
-        _game.Loop.Type("x");
+        _game.Driver.Type("x");
         _game.Click("Next button");
         _game.Run(2f);
 
@@ -64,18 +64,18 @@ public sealed class NicknameTests : IDisposable
     [Fact]
     public void The_keyboard_alone_gets_through_and_a_double_Next_counts_once()
     {
-        _game.Loop.Type("Mina");
-        _game.Loop.Tap(Key.Enter);
+        _game.Driver.Type("Mina");
+        _game.Driver.Tap(Key.Enter);
         _game.Step();
-        _game.Loop.Tap(Key.Enter);
+        _game.Driver.Tap(Key.Enter);
         _game.Run(0.9f);
-        _game.Loop.Click(Panel._nextButton.GameObject);
+        _game.Driver.Click(Panel._nextButton.GameObject);
         _game.Run(0.2f);
 
         Assert.Equal(("<color=darkblue>mina</color> 님!", 0f), (Panel._userNicknameText.Text, Panel._welcomeObject.LocalPosition.X));
         Assert.False(Read(_game.Record).Exists);
 
-        _game.Loop.Tap(Key.Enter);
+        _game.Driver.Tap(Key.Enter);
         _game.Until(() => _game.IsReadyToStart);
     }
 

@@ -49,7 +49,7 @@ public sealed class ConnectionTests : DeviceTest
             Assert.False(Radio.IsScanning || Panel.animator.GetBool("Scanning"));
         }
 
-        Assert.Single(Game.Loop.World.FindAllByTag(Tags.Bluetooth));
+        Assert.Single(Game.Loop.World.FindAllByTag(Tags.Bluetooth, []));
     }
 
     [Fact]

@@ -7,7 +7,8 @@ public sealed class AudioManager : Behaviour
 {
     private readonly Queue<AudioPoolObject> _effectQueue = new();
 
-    public static AudioManager INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static AudioManager INSTANCE => EngineLoop.Current.Registry.Get<AudioManager>();
 
     /// <summary>By <see cref="eBGMType"/>.</summary>
     public required IReadOnlyList<AudioClip> _bgmClips { get; init; }
@@ -108,7 +109,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
         StopAllEffect();
     }
 }

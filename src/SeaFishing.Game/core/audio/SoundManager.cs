@@ -6,7 +6,7 @@ namespace SeaFishing.Game.Core;
 public sealed class SoundManager : Behaviour
 {
     /// <summary>The first one that was created, for as long as it lives.</summary>
-    public static SoundManager? instance { get => field.OrNull(); private set; }
+    public static SoundManager? instance => EngineLoop.Current.Registry.Find<SoundManager>();
 
     public Component? option { get; init; }
 
@@ -34,7 +34,11 @@ public sealed class SoundManager : Behaviour
     public void EffectPlay(string soundName) =>
         effectPlayer.ElementAtOrDefault(effectSounds.FindIndex(sound => sound.soundName == soundName))?.Play();
 
-    protected override void OnCreate() => instance ??= this;
+    protected override void OnCreate()
+    {
+        if (instance is null)
+            Loop.Registry.Register(this);
+    }
 
     protected override void OnFirstFrame() => BGMPlay(0);
 

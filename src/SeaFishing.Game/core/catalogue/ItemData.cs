@@ -5,7 +5,8 @@ namespace SeaFishing.Game.Core;
 /// <summary>The catalogue. Every list is dense and in order: the item at place i has its kind's base plus i as serial number.</summary>
 public sealed class ItemData : Behaviour
 {
-    public static ItemData Instance { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static ItemData Instance => EngineLoop.Current.Registry.Get<ItemData>();
 
     public IReadOnlyList<Item> passItemDB { get; init; } = [];
 
@@ -42,5 +43,5 @@ public sealed class ItemData : Behaviour
 
     public void DontDestroy() => GameObject.SurviveSceneLoads();
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Loop.Registry.Register(this);
 }

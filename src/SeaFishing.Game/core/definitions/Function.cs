@@ -14,25 +14,37 @@ public static class Function
     /// <summary>Raises the bite chance of every fish of that name, in the three free-fishing scenes only.</summary>
     public static void BaitPercentUp(string fishName, float percentNum)
     {
-        IEnumerable<SpeciesComponent> school = EngineLoop.Current.Scenes.ActiveName switch
+        SceneRow? scene = SceneTable.Named(EngineLoop.Current.Scenes.ActiveName);
+        if (scene is not { IsFreeFishing: true })
+            return;
+
+        foreach (GameObject fish in FishNamed(fishName))
         {
-            SceneNames.Jeongdongjin => FishNamed<Fish>(fishName),
-            SceneNames.Skyway => FishNamed<FishSkyway>(fishName),
-            SceneNames.Homerspit => FishNamed<FishHomerspit>(fishName),
-            _ => [],
-        };
-        foreach (SpeciesComponent fish in school)
-            fish.biteBait += percentNum;
+            SpeciesComponent? species = scene.Value.Map switch
+            {
+                eMapType.jeongdongjin => fish.Find<Fish>(),
+                eMapType.skyway => fish.Find<FishSkyway>(),
+                eMapType.homerspit => fish.Find<FishHomerspit>(),
+                _ => null,
+            };
+            species?.biteBait += percentNum;
+        }
     }
 
     /// <summary>Multiplies the search range of every Jeongdongjin fish of that name.</summary>
     public static void DetectionRangeUp(string fishName, float range)
     {
-        foreach (Fish fish in FishNamed<Fish>(fishName))
-            fish.searchRange *= range;
+        foreach (GameObject fish in FishNamed(fishName))
+            fish.Find<Fish>()?.searchRange *= range;
     }
 
-    private static IEnumerable<T> FishNamed<T>(string name)
-        where T : SpeciesComponent =>
-        EngineLoop.Current.World.FindAllByTag(Tags.Fish).Where(fish => fish.Name == name).Select(fish => fish.Find<T>()).OfType<T>();
+    /// <summary>The shown fish of that name, from the tag index, in a list that the loop keeps for the next call.</summary>
+    private static List<GameObject> FishNamed(string name)
+    {
+        List<GameObject> school = EngineLoop.Current.World.FindAllByTag(Tags.Fish, EngineLoop.Current.Registry.GetOrAdd(static () => new School()));
+        school.RemoveAll(fish => fish.Name != name);
+        return school;
+    }
+
+    private sealed class School : List<GameObject>;
 }

@@ -23,7 +23,7 @@ public sealed class CreateNicknameUI : Behaviour
     }
 
     /// <summary>Null outside the sign-in scene.</summary>
-    public static CreateNicknameUI? INSTANCE { get => field.OrNull(); private set; }
+    public static CreateNicknameUI? INSTANCE => EngineLoop.Current.Registry.Find<CreateNicknameUI>();
 
     public required Button _nextButton { get; init; }
 
@@ -125,7 +125,7 @@ public sealed class CreateNicknameUI : Behaviour
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
         _welcomeRestPosition = _welcomeObject.LocalPosition;
     }
 

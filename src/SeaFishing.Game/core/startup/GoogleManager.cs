@@ -13,7 +13,7 @@ namespace SeaFishing.Game.Core;
 public sealed class GoogleManager(IGameServices gameServices, ICloudAuthentication auth, ILinkOpener links, string storeUrl) : Behaviour
 {
     /// <summary>Null outside the sign-in scene.</summary>
-    public static GoogleManager? INSTANCE { get => field.OrNull(); private set; }
+    public static GoogleManager? INSTANCE => EngineLoop.Current.Registry.Find<GoogleManager>();
 
     public required GameObject _gameStartButton { get; init; }
 
@@ -65,7 +65,7 @@ public sealed class GoogleManager(IGameServices gameServices, ICloudAuthenticati
             Notice.Show($"브라우저를 열지 못했습니다. {storeUrl}");
     }
 
-    protected override void OnCreate() => INSTANCE = this;
+    protected override void OnCreate() => Loop.Registry.Register(this);
 
     protected override void OnFirstFrame()
     {

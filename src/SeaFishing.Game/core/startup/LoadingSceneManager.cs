@@ -5,7 +5,14 @@ namespace SeaFishing.Game.Core;
 /// <summary>Loads the next scene behind a progress bar, and lets it appear only when the bar is full.</summary>
 public sealed class LoadingSceneManager : Behaviour
 {
-    public static string nextScene { get; private set; } = SceneNames.Lobby;
+    /// <summary>Where the loading scene goes; this loop's, so a new game starts with the lobby.</summary>
+    public static string nextScene
+    {
+        get => Destination.Scene;
+        private set => Destination.Scene = value;
+    }
+
+    private static NextScene Destination => EngineLoop.Current.Registry.GetOrAdd(static () => new NextScene());
 
     public required UiImage backGround { get; init; }
 
@@ -78,5 +85,10 @@ public sealed class LoadingSceneManager : Behaviour
 
             yield return Wait.NextFrame;
         }
+    }
+
+    private sealed class NextScene
+    {
+        public string Scene { get; set; } = SceneNames.Lobby;
     }
 }

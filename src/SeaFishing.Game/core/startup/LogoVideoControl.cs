@@ -7,13 +7,14 @@ public sealed class LogoVideoControl(VideoPlayer logoVideo) : Behaviour
 {
     public const int LastFrame = 119;
 
-    public static LogoVideoControl INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static LogoVideoControl INSTANCE => EngineLoop.Current.Registry.Get<LogoVideoControl>();
 
     public VideoPlayer _logoVideo { get; } = logoVideo;
 
     public void LoadScene_IfVideoDone() => StartRoutine(PollLogo());
 
-    protected override void OnCreate() => INSTANCE = this;
+    protected override void OnCreate() => Loop.Registry.Register(this);
 
     protected override void OnFirstFrame() => LoadScene_IfVideoDone();
 

@@ -12,7 +12,8 @@ public sealed partial class DBManager(ICloudDatabase database, string editorFire
     private readonly string _editorFirebaseUid = editorFirebaseUid;
     private UserData _userData = new();
 
-    public static DBManager INSTANCE { get; private set; } = null!;
+    /// <summary>This loop's; reading it before one is created fails.</summary>
+    public static DBManager INSTANCE => EngineLoop.Current.Registry.Get<DBManager>();
 
     private DbReference Record => AccountNode(App.IsEditor ? _editorFirebaseUid : _userData.GetUId()).Child(_dataString);
 
@@ -61,7 +62,7 @@ public sealed partial class DBManager(ICloudDatabase database, string editorFire
 
     protected override void OnCreate()
     {
-        INSTANCE = this;
+        Loop.Registry.Register(this);
         UserDataInit();
     }
 

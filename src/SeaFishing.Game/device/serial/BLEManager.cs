@@ -14,7 +14,7 @@ public sealed class BLEManager(ISerialPorts ports) : Behaviour
     private ISerialConnection? helper;
     private IReadOnlyList<string> devices = [];
 
-    public static BLEManager? Instance => field = field.OrNull() ?? EngineLoop.Current.World.FindFirst<BLEManager>();
+    public static BLEManager? Instance => EngineLoop.Current.Registry.FindOrSearch(static () => EngineLoop.Current.World.FindFirst<BLEManager>());
 
     public FishControl? fishControl { get; init; }
 

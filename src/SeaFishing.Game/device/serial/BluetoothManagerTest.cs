@@ -19,7 +19,8 @@ public sealed class BluetoothManagerTest(ISerialPorts ports) : Behaviour
 
     public event Action? onDoorClose;
 
-    public static BluetoothManager? Instance => field = field.OrNull() ?? EngineLoop.Current.World.FindFirst<BluetoothManager>();
+    public static BluetoothManager? Instance =>
+        EngineLoop.Current.Registry.FindOrSearch(static () => EngineLoop.Current.World.FindFirst<BluetoothManager>());
 
     public required Button Btn_Connect { get; init; }
 
@@ -47,11 +48,11 @@ public sealed class BluetoothManagerTest(ISerialPorts ports) : Behaviour
         (_logLabel.ReadsMarkup, _logLabel.Wraps) = (false, true);
     }
 
-    protected override void OnEnable() => Log.Written += _logListener;
+    protected override void OnEnable() => Loop.LogWritten += _logListener;
 
     protected override void OnDisable()
     {
-        Log.Written -= _logListener;
+        Loop.LogWritten -= _logListener;
         _logLabel!.Text = "";
     }
 

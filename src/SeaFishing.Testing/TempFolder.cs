@@ -1,7 +1,7 @@
 namespace SeaFishing.Testing;
 
 /// <summary>A data folder of the test's own, so that no test ever sees a player's files.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public string Root { get; } = Directory.CreateTempSubdirectory("seafishing-test-").FullName;
 

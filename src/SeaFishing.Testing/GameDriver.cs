@@ -1,0 +1,115 @@
+using SeaFishing.Platform;
+
+namespace SeaFishing.Testing;
+
+/// <summary>
+/// Plays the game as a player does: through the pointer and the keyboard, so a covered or hidden control is not reached.
+/// Every frame starts after the database has answered all that was asked of it, so that no run depends on a thread's
+/// timing. Tests, scripted runs and benchmarks all drive the game through it.
+/// </summary>
+public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = null)
+{
+    /// <summary>Thirty seconds of a 60 Hz display.</summary>
+    public const int DefaultPatience = 1800;
+
+    public EngineLoop Loop { get; } = loop;
+
+    /// <summary>The services whose database is waited for; none for a bare engine loop.</summary>
+    public EmbeddedPlatform? Platform { get; } = platform;
+
+    /// <summary>The frames that <see cref="Until"/> waits before it gives up.</summary>
+    public int Patience { get; init; } = DefaultPatience;
+
+    /// <summary>Raised after each frame, for a window to draw it.</summary>
+    public event Action? Stepped;
+
+    public void Step()
+    {
+        Platform?.Database.WaitUntilIdle();
+        Loop.Step();
+        Stepped?.Invoke();
+    }
+
+    public void Frames(int count)
+    {
+        for (; count > 0; count--)
+            Step();
+    }
+
+    /// <summary>Steps until the condition holds.</summary>
+    /// <returns>The frames it took.</returns>
+    /// <exception cref="TimeoutException">It still did not hold after <see cref="Patience"/> frames.</exception>
+    public int Until(Func<bool> condition, string? waitingFor = null)
+    {
+        for (int frame = 0; ; frame++)
+        {
+            if (condition())
+                return frame;
+            if (frame == Patience)
+                throw new TimeoutException($"Waited in vain{(waitingFor is null ? "" : $" at '{waitingFor}'")}, in {Loop.Scenes.ActiveName}.");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds)
+    {
+        double end = Loop.Clock.RealTime + seconds - 0.001;
+        Until(() => Loop.Clock.RealTime >= end);
+    }
+
+    /// <summary>A shown object of that name. Searching by name walks the scene, so keep it to a script's steps.</summary>
+    public GameObject? Named(string name) => Loop.World.FindByName(name);
+
+    /// <summary>Whether a player could click the control of that name now.</summary>
+    public bool IsReachable(string control) => Named(control)?.Find<Control>() is { } found && Loop.Ui.CanReach(found);
+
+    /// <summary>Waits until a player could click the control, and does.</summary>
+    public void Click(string control)
+    {
+        Until(() => IsReachable(control), $"click {control}");
+        Click(Named(control)!);
+    }
+
+    /// <summary>Clicks the middle of the widget, and lets the frame that hears it run.</summary>
+    public void Click(GameObject widget)
+    {
+        Loop.Input.ReportClick(widget.Center());
+        Step();
+    }
+
+    public void Tap(Key key)
+    {
+        Loop.Input.ReportTap(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Loop.Input.ReportText(text);
+        Step();
+    }
+
+    public void MovePointer(Vector2 point, bool held)
+    {
+        Loop.Input.ReportPointer(point);
+        Loop.Input.ReportKey(Key.MouseLeft, held);
+        Step();
+    }
+
+    /// <summary>Whether a label on screen holds the text.</summary>
+    public bool Shows(string text)
+    {
+        foreach (PlacedGraphic placed in Loop.Ui.LayOut())
+        {
+            if (placed.Graphic is UiText label
+                && label.Text.Contains(text, StringComparison.Ordinal)
+                && placed.Clip.Contains(placed.Placement.Bounds.Center))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
