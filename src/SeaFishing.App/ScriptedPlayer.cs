@@ -15,6 +15,7 @@ namespace SeaFishing.App;
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// <item><term>press NAME</term><description>like click, but through the display, pressing and releasing at once as a quick hand does</description></item>
 /// <item><term>play SECONDS</term><description>plays in real time, as the player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
@@ -43,6 +44,10 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     continue;
                 case ["see", var text]:
                     player.Until(() => player.Shows(text), line);
+                    continue;
+                case ["press", var name]:
+                    player.Until(() => player.IsReachable(name), line);
+                    window.ClickThroughDisplay(player.Named(name)!.Center());
                     continue;
                 case ["play", var seconds]:
                     PlayInRealTime(CommandLine.PositiveNumber(seconds));

@@ -78,6 +78,20 @@ public sealed class GameWindow : IDisposable
         PollInputEvents();
     }
 
+    /// <summary>
+    /// Clicks a point of the canvas through the display server, pressing and releasing at once, and plays the frames in
+    /// which the window hears it: a scripted run's way to click as a player's hand does.
+    /// </summary>
+    /// <exception cref="IOException">The display cannot fake input.</exception>
+    public void ClickThroughDisplay(Vector2 point)
+    {
+        _native.Click(Letterbox.OfWindow().ToWindow(point));
+
+        // The window reads the display at the end of one frame, and the game hears it in the next.
+        PlayFrame();
+        PlayFrame();
+    }
+
     /// <summary>Saves the game as it stands as a PNG file.</summary>
     /// <returns>False, with the reason in the log, when the file could not be written.</returns>
     public bool SaveScreenshot(string file)

@@ -47,8 +47,17 @@ internal sealed class InputFeed(InputState input)
         }
 
         input.ReportPointer(view.ToCanvas(GetMousePosition()));
-        input.ReportKey(Key.MouseLeft, IsMouseButtonDown(MouseButton.Left));
-        input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
+        if (MouseButtonQueue.IsListening)
+        {
+            while (MouseButtonQueue.TryTake(out MouseButton button, out bool down, out Vector2 position))
+                input.ReportButton(button == MouseButton.Left ? Key.MouseLeft : Key.MouseRight, down, view.ToCanvas(position));
+        }
+        else
+        {
+            input.ReportKey(Key.MouseLeft, IsMouseButtonDown(MouseButton.Left));
+            input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
+        }
+
         input.ReportWheel(GetMouseWheelMove());
     }
 }

@@ -22,6 +22,7 @@ internal sealed unsafe class NativeWindow : IDisposable
 
         SetWindowMinSize(320, 180);
         FitScreen(screen);
+        MouseButtonQueue.Listen();
 
         // Escape is the game's back key.
         SetExitKey(KeyboardKey.Null);
@@ -41,6 +42,13 @@ internal sealed unsafe class NativeWindow : IDisposable
 
         if (screen.NeverSleep)
             _display.KeepAwake();
+    }
+
+    /// <summary>A quick click at a point of the window, measured from its top left corner, through the display server.</summary>
+    public void Click(Vector2 point)
+    {
+        Vector2 onScreen = GetWindowPosition() + point;
+        _display.Click((int)MathF.Round(onScreen.X), (int)MathF.Round(onScreen.Y));
     }
 
     /// <summary>How often the display shows a new picture; 0 where it does not say.</summary>

@@ -43,6 +43,53 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void Clicks_that_begin_and_end_between_two_frames_each_count_where_they_were_made_even_in_one_slow_frame()
+    {
+        Vector2 left = NewButton("left").GameObject.Center();
+        Button right = NewButton("right");
+        right.GameObject.Transform.LocalPosition = new Vector3(WidgetSize.X + 20f, 0f, 0f);
+        Vector2 rightPlace = right.GameObject.Center();
+
+        foreach (Vector2 place in (Vector2[])[left, left, rightPlace])
+        {
+            Loop.Input.ReportButton(Key.MouseLeft, down: true, place);
+            Loop.Input.ReportButton(Key.MouseLeft, down: false, place);
+        }
+
+        Loop.Input.ReportPointer(Outside);
+        Loop.Step(0.5f);
+        Assert.Equal(["left"], Journal);
+        Loop.Step();
+        Loop.Step();
+        Assert.Equal(["left", "left", "right"], Journal);
+
+        // As the window does every frame.
+        Loop.Input.ReportPointer(Outside);
+        Loop.Step();
+        Assert.Equal(Outside, Loop.Input.PointerPosition);
+        Assert.Equal(3, Journal.Count);
+    }
+
+    [Fact]
+    public void A_press_queued_in_one_frame_and_released_in_a_later_one_is_held_in_between()
+    {
+        Vector2 inside = NewButton("held").GameObject.Center();
+
+        Loop.Input.ReportButton(Key.MouseLeft, down: true, inside);
+        Loop.Step();
+        Assert.True(Loop.Input.IsHeld(Key.MouseLeft));
+        Assert.True(Loop.Input.WentDown(Key.MouseLeft));
+        Loop.Step();
+        Assert.Empty(Journal);
+        Loop.Input.ReportButton(Key.MouseLeft, down: false, inside);
+        Loop.Input.ReportButton(Key.MouseLeft, down: false, inside);
+        Loop.Step();
+
+        Assert.Equal(["held"], Journal);
+        Assert.True(Loop.Input.WentUp(Key.MouseLeft));
+    }
+
+    [Fact]
     public void A_held_image_hears_the_release_even_when_it_is_hidden_under_the_finger()
     {
         PointerArea handle = Place("Handle").Image(Rgba.White).GameObject.Add<PointerArea>();

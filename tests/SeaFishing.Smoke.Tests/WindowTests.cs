@@ -99,6 +99,20 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(rate, 15, 61);
     }
 
+    [Fact]
+    public async Task A_click_pressed_and_released_between_two_frames_counts()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 낚시터는 아직 준비 중입니다.
+            press Bluetooth button
+            see 기기 찾기
+            press Scan button
+            see 찾는 중...
+            """);
+
+        await Play("--offline", "--script", _data.PathOf("script.txt"));
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)
