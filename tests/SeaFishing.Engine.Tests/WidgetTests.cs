@@ -202,6 +202,31 @@ public sealed class WidgetTests : EngineTest
         Assert.Equal(["uncovered"], Journal);
     }
 
+    [Fact]
+    public void Tab_goes_through_the_controls_as_a_page_is_read_and_Shift_Tab_goes_back()
+    {
+        // Built in another order than they are read; the second row's are a little out of line, as hand-placed ones are.
+        (string Name, float X, float Y)[] controls =
+        [
+            ("below left", -300f, -150f), ("top right", 300f, 150f), ("middle", 0f, 0f), ("below right", 300f, -140f),
+            ("top left", -300f, 150f), ("top middle", 0f, 160f),
+        ];
+        foreach ((string name, float x, float y) in controls)
+            _screen.Rect(name, new(x, y), new(200f, 80f)).Button(name, () => Journal.Add(name));
+
+        for (int i = 0; i < controls.Length + 1; i++)
+        {
+            Player.Tap(Key.Tab);
+            Journal.Add(Loop.Ui.Focused!.GameObject.Name);
+        }
+
+        Loop.Input.ReportKey(Key.Shift, true);
+        Player.Tap(Key.Tab);
+        Journal.Add(Loop.Ui.Focused!.GameObject.Name);
+
+        Assert.Equal(["top left", "top middle", "top right", "middle", "below left", "below right", "top left", "below right"], Journal);
+    }
+
     private GameObject Place(string name, GameObject? parent = null) => (parent ?? _screen).Rect(name, Vector2.Zero, WidgetSize);
 
     private Button NewButton(string name, GameObject? parent = null) => Place(name, parent).Button(name, () => Journal.Add(name));
