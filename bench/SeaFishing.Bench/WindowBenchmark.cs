@@ -37,7 +37,8 @@ public class WindowBenchmark
     {
         string[] size = Size.Split('x');
         var app = new Application();
-        (app.Screen.Width, app.Screen.Height) = (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+        app.Screen.Width = int.Parse(size[0], CultureInfo.InvariantCulture);
+        app.Screen.Height = int.Parse(size[1], CultureInfo.InvariantCulture);
         _loop = new EngineLoop(app);
         _window = new GameWindow(_loop, new WindowOptions("Benchmark") { ForPlayer = false });
         _loop.Ui.Theme = Theme.ForWidgets;
@@ -187,7 +188,8 @@ public class WindowBenchmark
             for (int i = 0; i < Labels; i++)
             {
                 Vector2 place = LabelPlace(i) * _scale;
-                Raylib.DrawTextEx(_font, Caption, new Vector2(place.X + 40f * _scale, -place.Y + 4f * _scale), 30f * _scale, 0f, Color.White);
+                var corner = new Vector2(place.X + 40f * _scale, -place.Y + 4f * _scale);
+                Raylib.DrawTextEx(_font, Caption, corner, 30f * _scale, 0f, Color.White);
             }
 
             Raylib.EndDrawing();
@@ -212,7 +214,8 @@ public class WindowBenchmark
 
         private static string FontFile()
         {
-            using Process match = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", ":lang=ko"]) { RedirectStandardOutput = true })!;
+            var query = new ProcessStartInfo("fc-match", ["-f", "%{file}", ":lang=ko"]) { RedirectStandardOutput = true };
+            using Process match = Process.Start(query)!;
             return match.StandardOutput.ReadToEnd();
         }
 
@@ -227,7 +230,8 @@ public class WindowBenchmark
             }
         }
 
-        private void Set(string uniform, params ReadOnlySpan<Vector4> values) => Set(Raylib.GetShaderLocation(_material.Shader, uniform), values);
+        private void Set(string uniform, params ReadOnlySpan<Vector4> values) =>
+            Set(Raylib.GetShaderLocation(_material.Shader, uniform), values);
 
         private unsafe void Set(int location, params ReadOnlySpan<Vector4> values)
         {

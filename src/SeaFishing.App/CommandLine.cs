@@ -17,18 +17,21 @@ internal static class CommandLine
 
     private static readonly Setting[] Options =
     [
-        Setting.Value("--data", "FOLDER", "where the database, the options and screenshots are kept", Folder, (s, folder) => s.DataFolder = folder),
+        Setting.Value("--data", "FOLDER", "where the database, the options and screenshots are kept", Folder,
+            (s, folder) => s.DataFolder = folder),
         Setting.Switch("--fullscreen", "start in full screen", s => s.FullScreen = true),
         Setting.Value("--size", "WxH", "the window's size (1280x720)", ParseSize, (s, size) => s.WindowSize = size),
         Setting.Value("--font", "FILE", "a font with Hangul, instead of the system's", text => text, (s, file) => s.FontFile = file),
         Setting.Switch("--offline", "play without sign-in; no progress is kept", s => s.Game = s.Game with { IsOffline = true }),
-        Setting.Value("--account", "NAME", "play as another local account", text => text, (s, name) => s.Account = Account.Local(name, s.Account.Email)),
+        Setting.Value("--account", "NAME", "play as another local account", text => text,
+            (s, name) => s.Account = Account.Local(name, s.Account.Email)),
         Setting.Value("--email", "ADDRESS", "a new account's e-mail address (user@localhost)", ParseEmail,
             (s, email) => s.Account = s.Account with { Email = email }),
         Setting.Switch("--no-ads", "skip the advertisements", s => s.Platform = s.Platform with { ShowsAds = false }),
         Setting.Switch("--deny-location", "withhold the permission that a device scan needs",
             s => s.Platform = s.Platform with { LocationGranted = false }),
-        Setting.Value("--store-url", "URL", "the page that the update prompt opens", ParseUrl, (s, url) => s.Game = s.Game with { StoreUrl = url }),
+        Setting.Value("--store-url", "URL", "the page that the update prompt opens", ParseUrl,
+            (s, url) => s.Game = s.Game with { StoreUrl = url }),
         Setting.Value("--event-coupons", "A,B", "the two codes that every player may redeem once", ParseCoupons,
             (s, codes) => s.Platform = s.Platform with { Database = s.Platform.Database with { EventCoupons = codes } }),
         Setting.Switch("--editor", "run the editor's branches: development account, no sign-in", s => s.Runtime = RuntimePlatform.Editor),
@@ -152,14 +155,15 @@ internal static class CommandLine
         public abstract Option Option { get; }
 
         /// <param name="helpName">What the value is called in the help.</param>
-        /// <param name="parse">Turns the word into a value, or throws a <see cref="UsageException"/> that says what is wrong with it.</param>
-        public static Setting Value<T>(string name, string helpName, string description, Func<string, T> parse, Action<AppSettings, T> apply) =>
+        /// <param name="parse">Turns the word into a value, or throws a <see cref="UsageException"/> that says what is wrong.</param>
+        public static Setting Value<T>(
+            string name, string helpName, string description, Func<string, T> parse, Action<AppSettings, T> apply) =>
             new Of<T>(
                 new Option<T>(name)
                 {
                     HelpName = helpName,
                     Description = description,
-                    // Deliberately: given twice, the last one counts, so that a script can override what a wrapper sets.
+                    // Deliberately: given twice, the last one counts, as it always has, so that a wrapper's choice can be overridden.
                     Arity = ArgumentArity.OneOrMore,
                     Recursive = true,
                     CustomParser = result => Read(result, parse),
@@ -167,7 +171,9 @@ internal static class CommandLine
                 apply);
 
         public static Setting Switch(string name, string description, Action<AppSettings> apply) =>
-            new Of<bool>(new Option<bool>(name) { Description = description, Arity = ArgumentArity.Zero, Recursive = true }, (s, _) => apply(s));
+            new Of<bool>(
+                new Option<bool>(name) { Description = description, Arity = ArgumentArity.Zero, Recursive = true },
+                (s, _) => apply(s));
 
         public abstract void ApplyTo(AppSettings settings, ParseResult result);
 

@@ -53,7 +53,10 @@ internal static class DatabaseCommands
         if (!Holds(command))
             return null;
         if (command == Command || result.UnmatchedTokens.Count > 0)
-            return $"'{string.Join(' ', result.Tokens.Select(token => token.Value).SkipWhile(word => word != Name))}' is not a database command.";
+        {
+            IEnumerable<string> words = result.Tokens.Select(token => token.Value).SkipWhile(word => word != Name);
+            return $"'{string.Join(' ', words)}' is not a database command.";
+        }
 
         return result.Errors.FirstOrDefault(error => error.SymbolResult is ArgumentResult) is { } fault
             ? fault.Message.StartsWith("There is", StringComparison.Ordinal)
@@ -96,7 +99,8 @@ internal static class DatabaseCommands
         if (!json.TrimStart().StartsWith('{'))
             throw new IOException($"{file} does not hold a JSON object.");
 
-        string backup = Path.Combine(call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
+        string backup = Path.Combine(
+            call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
         Export(call.Root, backup);
         Await<Outcome>(done => call.Root.SetJson(json, done));
         call.Output.WriteLine($"Imported. What was there before is in {backup}.");
@@ -127,7 +131,10 @@ internal static class DatabaseCommands
             foreach (string value in usage.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
                 bool optional = value.StartsWith('[');
-                var argument = new Argument<string>(value.Trim('[', ']')) { Arity = optional ? ArgumentArity.ZeroOrOne : ArgumentArity.ExactlyOne };
+                var argument = new Argument<string>(value.Trim('[', ']'))
+                {
+                    Arity = optional ? ArgumentArity.ZeroOrOne : ArgumentArity.ExactlyOne,
+                };
                 argument.Validators.Add(result =>
                 {
                     if (result.Tokens is [{ Value: "" }])

@@ -15,8 +15,8 @@ namespace SeaFishing.App;
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
-/// <item><term>press NAME</term><description>like click, but through the display, pressing and releasing at once as a quick hand does</description></item>
-/// <item><term>play SECONDS</term><description>plays in real time, as the player's window does, and logs the frame rate</description></item>
+/// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
@@ -77,7 +77,8 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
             int frames = 0;
             for (; clock.Elapsed.TotalSeconds < seconds && !window.ShouldClose; frames++)
                 window.PlayFrame();
-            Log.Info(FormattableString.Invariant($"Played {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s, {frames / clock.Elapsed.TotalSeconds:0.0} a second."));
+            double elapsed = clock.Elapsed.TotalSeconds;
+            Log.Info(FormattableString.Invariant($"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second."));
         }
     }
 }

@@ -38,7 +38,8 @@ public sealed class GameWindow : IDisposable
         _audio = new AudioOutput();
         _scene = new SceneRenderer();
         _ui = new UiRenderer(FontLocator.Find(options.FontFile));
-        _shortestFrame = TimeSpan.FromSeconds(1.0 / Math.Min(NativeWindow.RefreshRate is > 0 and var rate ? rate : HighestFrameRate, HighestFrameRate));
+        int displayRate = NativeWindow.RefreshRate is > 0 and var rate ? rate : HighestFrameRate;
+        _shortestFrame = TimeSpan.FromSeconds(1.0 / Math.Min(displayRate, HighestFrameRate));
     }
 
     /// <summary>Gets the file that the screenshot key has saved, or null when saving failed.</summary>

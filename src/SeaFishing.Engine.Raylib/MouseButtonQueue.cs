@@ -2,6 +2,9 @@ using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using unsafe ButtonHandler = delegate* unmanaged[Cdecl]<nint, int, int, int, void>;
+using unsafe CurrentWindow = delegate* unmanaged[Cdecl]<nint>;
+using unsafe SetButtonHandler = delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>;
 
 namespace SeaFishing.Engine.Raylib;
 
@@ -17,7 +20,7 @@ internal static unsafe class MouseButtonQueue
     private const int Capacity = 64;
 
     private static readonly Queue<(MouseButton Button, bool Down, Vector2 Position)> Pending = new(Capacity);
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibHandler;
+    private static ButtonHandler _raylibHandler;
 
     /// <summary>Whether the queue hears the buttons; where it does not, the window reads them once a frame.</summary>
     public static bool IsListening { get; private set; }
@@ -56,9 +59,7 @@ internal static unsafe class MouseButtonQueue
     }
 
     /// <summary>Finds the two functions of the window library that are needed, through raylib's symbol table on Linux.</summary>
-    private static bool TryFindWindowLibrary(
-        out delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>> setHandler,
-        out delegate* unmanaged[Cdecl]<nint> currentWindow)
+    private static bool TryFindWindowLibrary(out SetButtonHandler setHandler, out CurrentWindow currentWindow)
     {
         setHandler = null;
         currentWindow = null;
@@ -68,14 +69,17 @@ internal static unsafe class MouseButtonQueue
         try
         {
             Dictionary<string, ulong> symbols = ElfSymbols.Read(file, "InitWindow", "glfwSetMouseButtonCallback", "glfwGetCurrentContext");
-            if (symbols.Count < 3 || !NativeLibrary.TryLoad(file, out nint library) || !NativeLibrary.TryGetExport(library, "InitWindow", out nint exported))
+            if (symbols.Count < 3
+                || !NativeLibrary.TryLoad(file, out nint library)
+                || !NativeLibrary.TryGetExport(library, "InitWindow", out nint exported))
+            {
                 return false;
+            }
 
             // Where the library was loaded: an exported function's address less its place in the file.
             nint start = exported - (nint)symbols["InitWindow"];
-            setHandler = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-                (start + (nint)symbols["glfwSetMouseButtonCallback"]);
-            currentWindow = (delegate* unmanaged[Cdecl]<nint>)(start + (nint)symbols["glfwGetCurrentContext"]);
+            setHandler = (SetButtonHandler)(start + (nint)symbols["glfwSetMouseButtonCallback"]);
+            currentWindow = (CurrentWindow)(start + (nint)symbols["glfwGetCurrentContext"]);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -106,7 +110,8 @@ internal static unsafe class MouseButtonQueue
         public static Dictionary<string, ulong> Read(string file, params string[] names)
         {
             byte[] elf = File.ReadAllBytes(file);
-            if (elf.Length < 64 || !elf.AsSpan(0, 4).SequenceEqual((ReadOnlySpan<byte>)[0x7F, (byte)'E', (byte)'L', (byte)'F']) || elf[4] != 2 || elf[5] != 1)
+            ReadOnlySpan<byte> magic = [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1];
+            if (elf.Length < 64 || !elf.AsSpan(0, magic.Length).SequenceEqual(magic))
                 throw new InvalidDataException($"{file} is not a 64-bit little-endian ELF file.");
 
             ulong sections = U64(elf, 0x28);
@@ -119,7 +124,9 @@ internal static unsafe class MouseButtonQueue
                 if (U32(elf, header + 4) != FullTable)
                     continue;
 
-                (int table, int length, int entry) = ((int)U64(elf, header + 0x18), (int)U64(elf, header + 0x20), (int)U64(elf, header + 0x38));
+                int table = (int)U64(elf, header + 0x18);
+                int length = (int)U64(elf, header + 0x20);
+                int entry = (int)U64(elf, header + 0x38);
                 int names0 = checked((int)sections + (int)U32(elf, header + 0x28) * sectionSize);
                 int strings = (int)U64(elf, names0 + 0x18);
                 for (int symbol = table; symbol + entry <= table + length; symbol += entry)

@@ -57,7 +57,8 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Given_twice_an_option_takes_its_last_value_and_options_may_follow_the_command()
     {
-        AppSettings settings = CommandLine.Parse(["--account", "mina", "--size", "800x600", "--size", "640x360", "db", "show", "--offline"]);
+        AppSettings settings =
+            CommandLine.Parse(["--account", "mina", "--size", "800x600", "--size", "640x360", "db", "show", "--offline"]);
 
         Assert.Equal((640, 360), settings.WindowSize);
         Assert.True(settings.Game.IsOffline);
@@ -70,8 +71,10 @@ public sealed class CommandLineTests : IDisposable
         string help = Run("--help").Output;
 
         Assert.All(CommandLine.SceneNames, scene => Assert.Contains(scene, help, StringComparison.Ordinal));
-        Assert.Contains("  --screenshot-after FRAMES   save screenshot.png in the data folder after that many frames, then quit", help, StringComparison.Ordinal);
-        Assert.Contains("  db import FILE              replace the whole tree; the old one is exported beside the database first", help, StringComparison.Ordinal);
+        Assert.Contains(
+            "  --screenshot-after FRAMES   save screenshot.png in the data folder after that many frames, then quit", help, StringComparison.Ordinal);
+        Assert.Contains(
+            "  db import FILE              replace the whole tree; the old one is exported beside the database first", help, StringComparison.Ordinal);
         Assert.Contains("Usage: SeaFishing.App [options] ", help, StringComparison.Ordinal);
     }
 

@@ -95,7 +95,8 @@ public sealed class WindowTests : IDisposable
         // Without a graphics card a loaded machine may draw more slowly, but never faster than the pace.
         Match played = Regex.Match(log, @"Played (\d+) frames in ([\d.]+) s");
         Assert.True(played.Success, log);
-        double rate = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture) / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
+        double frames = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture);
+        double rate = frames / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
         Assert.InRange(rate, 15, 61);
     }
 
