@@ -21,25 +21,37 @@ internal static unsafe class MouseButtonQueue
 
     private static readonly Queue<(MouseButton Button, bool Down, Vector2 Position)> Pending = new(Capacity);
     private static ButtonHandler _raylibHandler;
+    private static SetButtonHandler _setHandler;
+    private static CurrentWindow _currentWindow;
+    private static bool _searched;
 
     /// <summary>Whether the queue hears the buttons; where it does not, the window reads them once a frame.</summary>
     public static bool IsListening { get; private set; }
 
-    /// <summary>Wraps the button handler of the window just opened. Call once the window is open.</summary>
+    /// <summary>Wraps the button handler of the window just opened. Call each time a window has been opened.</summary>
     public static void Listen()
     {
         Pending.Clear();
-        if (IsListening || !TryFindWindowLibrary(out var setHandler, out var currentWindow))
-            return;
+        IsListening = false;
+        if (!_searched)
+        {
+            _searched = true;
+            _ = TryFindWindowLibrary(out _setHandler, out _currentWindow);
+        }
 
-        nint window = currentWindow();
+        nint window = _setHandler == null ? 0 : _currentWindow();
         if (window == 0)
             return;
 
-        _raylibHandler = setHandler(window, &OnButton);
-        IsListening = _raylibHandler != null;
-        if (!IsListening)
-            setHandler(window, null);
+        ButtonHandler raylibs = _setHandler(window, &OnButton);
+        if (raylibs == null)
+        {
+            _setHandler(window, null);
+            return;
+        }
+
+        _raylibHandler = raylibs;
+        IsListening = true;
     }
 
     public static bool TryTake(out MouseButton button, out bool down, out Vector2 position)
