@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.App;
 
@@ -24,8 +24,9 @@ internal static class GameHost
         using var window = new GameWindow(loop, options);
         loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
+        // The log has the whole path.
         if (platform.Database.DamagedFile is { } damaged)
-            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 여기에 있습니다.\n{damaged}", seconds: 20f);
+            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 {Path.GetFileName(damaged)}에 있습니다.", seconds: 20f);
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));

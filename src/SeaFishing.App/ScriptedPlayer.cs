@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
 namespace SeaFishing.App;

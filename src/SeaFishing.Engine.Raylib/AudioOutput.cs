@@ -14,7 +14,8 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput()
     {
-        InitAudioDevice();
+        if (SoundDevices.MayExist())
+            InitAudioDevice();
         if (!IsAudioDeviceReady())
         {
             Log.Info("There is no sound device; the game runs silent.");

@@ -1,4 +1,5 @@
 using SeaFishing.Engine.Audio;
+using SeaFishing.Engine.Physics;
 using SeaFishing.Engine.Ui;
 
 namespace SeaFishing.Engine;
@@ -33,6 +34,7 @@ public sealed class EngineLoop : IDisposable
         Routines = new RoutineScheduler(this);
         World = new World(this);
         Scenes = new SceneDirector(this);
+        Physics = new PhysicsWorld(this);
         Ui = new UiSystem(Input);
     }
 
@@ -66,6 +68,8 @@ public sealed class EngineLoop : IDisposable
 
     public UiSystem Ui { get; }
 
+    public PhysicsWorld Physics { get; }
+
     /// <summary>
     /// Whether an exception in game code is logged and the frame goes on, as a player needs,
     /// or leaves <see cref="Step"/>, as a test needs.
@@ -92,9 +96,12 @@ public sealed class EngineLoop : IDisposable
 
         Behaviours.RunFirstFrames();
         Guard(Ui, static ui => ui.DispatchInput());
+        Physics.Simulate(Clock.FrameTime);
         Behaviours.RunFrames();
         Routines.ResumeDue();
+        Physics.KeepWorldPaths();
         Behaviours.RunLateFrames();
+        Physics.KeepWorldPaths();
 
         // Nothing is being iterated any more, so objects and whole scenes can go.
         World.DestroyDue();

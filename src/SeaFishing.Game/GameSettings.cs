@@ -19,6 +19,9 @@ public sealed record GameSettings
     /// <summary>The account whose record the editor plays.</summary>
     public string EditorAccountId { get; init; } = PlatformSettings.DevelopmentAccount.Id;
 
+    /// <summary>The advertising account's unit for the advertisement before a map.</summary>
+    public string InterstitialAdUnit { get; init; } = "map-start-interstitial";
+
     /// <summary>Keeps the editor from opening the lobby once the record is loaded.</summary>
     public bool IsEditorTest { get; init; }
 }

@@ -4,13 +4,25 @@ public sealed class RuntimeTests : EngineTest
 {
     [Theory]
     [InlineData(0, 3, new[] { 0, 1, 2 })]
-    [InlineData(-2200, -2203, new[] { -2203, -2202, -2201 })]
+    [InlineData(-2200, -2203, new[] { -2202, -2201, -2200 })]
+    [InlineData(3, 0, new[] { 1, 2, 3 })]
     [InlineData(5, 5, new[] { 5 })]
-    public void An_integer_draw_leaves_out_the_upper_bound_whichever_comes_first(int a, int b, int[] possible)
+    public void An_integer_draw_leaves_out_its_second_bound_whichever_comes_first(int a, int b, int[] possible)
     {
         Loop.Random.Seed(1);
 
         Assert.Equal(possible, Enumerable.Range(0, 200).Select(_ => Loop.Random.Range(a, b)).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_draw_from_minus_2200_down_to_minus_3000_reaches_minus_2200_and_never_minus_3000()
+    {
+        Loop.Random.Seed(3);
+
+        int[] drawn = [.. Enumerable.Range(0, 20_000).Select(_ => Loop.Random.Range(-2200, -3000))];
+
+        Assert.Equal((-2999, -2200), (drawn.Min(), drawn.Max()));
+        Assert.DoesNotContain(-3000, drawn);
     }
 
     [Fact]
@@ -23,6 +35,65 @@ public sealed class RuntimeTests : EngineTest
         Loop.Random.Script(42, 0.25);
 
         Assert.Equal((42, 0.25f, seeded), (Loop.Random.Range(0, 100), Loop.Random.Range(0f, 1f), Loop.Random.Range(0f, 1f)));
+    }
+
+    [Fact]
+    public void A_strict_script_answers_only_the_draws_it_names_and_then_refuses_every_draw()
+    {
+        var seen = new List<RandomDraw>();
+        Loop.Random.Drawn = seen.Add;
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 100, 99), RandomDraw.Real(-1f, 1f, 0.5f), RandomDraw.Whole(-2200, -3000, -2200));
+
+        Assert.Equal((99, 0.5f, -2200), (Loop.Random.Range(0, 100), Loop.Random.Range(-1f, 1f), Loop.Random.Range(-2200, -3000)));
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(0, 100));
+        Assert.Equal(3, seen.Count);
+        Assert.Equal(RandomDraw.Whole(-2200, -3000, -2200), seen[2]);
+
+        Loop.Random.Seed(1);
+        Assert.InRange(Loop.Random.Range(0, 100), 0, 99);
+        Assert.Equal(4, Loop.Random.Draws);
+    }
+
+    [Fact]
+    public void Seeding_ends_a_strict_script_with_what_is_left_of_it()
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 10, 3), RandomDraw.Whole(0, 10, 4));
+        Assert.Equal(3, Loop.Random.Range(0, 10));
+
+        Loop.Random.Seed(2);
+
+        Assert.Equal(0, Loop.Random.ScriptedLeft);
+        Assert.InRange(Loop.Random.Range(5, 8), 5, 7);
+    }
+
+    [Theory]
+    [InlineData(0, 99)]
+    [InlineData(1, 100)]
+    [InlineData(100, 0)]
+    public void A_strict_script_throws_at_a_draw_of_other_bounds(int a, int b)
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Whole(0, 100, 5));
+
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(a, b));
+    }
+
+    [Fact]
+    public void A_strict_script_throws_at_a_draw_of_the_other_kind()
+    {
+        Loop.Random.ScriptStrictly(RandomDraw.Real(0f, 100f, 5f));
+
+        Assert.Throws<InvalidOperationException>(() => Loop.Random.Range(0, 100));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 100)]
+    [InlineData(0, 100, -1)]
+    [InlineData(-2200, -3000, -3000)]
+    [InlineData(5, 5, 6)]
+    public void A_strict_script_refuses_a_value_its_draw_could_never_give(int a, int b, int value)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Loop.Random.ScriptStrictly(RandomDraw.Whole(a, b, value)));
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class WindowTests : IDisposable
         using var gallery = new Picture(_data.PathOf("screenshot.png"));
         Assert.Contains("/no/such.ttf is not a readable font", log, StringComparison.Ordinal);
         Assert.DoesNotContain("No Korean font", log, StringComparison.Ordinal);
+        if (log.Contains("There is no sound device", StringComparison.Ordinal))
+            Assert.DoesNotContain("ALSA", log, StringComparison.Ordinal);
         Assert.InRange(gallery.Share(IsDark, 110, 95, 150, 56), 0.1, 0.5);
         Assert.InRange(gallery.Share(IsRed, 275, 95, 150, 56), 0.1, 0.5);
         Assert.InRange(gallery.Share(IsBlue, 120, 210, 380, 12), 0.95, 1);
@@ -75,7 +77,19 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
         Assert.InRange(lobby.Share(IsWhite, 126, 56, 190, 40), 0.05, 0.5);
-        Assert.InRange(lobby.Share(IsBlue, 700, 900, 600, 160), 0.9, 1);
+        Assert.InRange(lobby.Share(IsOrange, 760, 840, 400, 100), 0.6, 1);
+        Assert.InRange(lobby.Share(IsBlue, 760, 990, 500, 70), 0.9, 1);
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_named_on_screen_by_its_file_and_in_the_log_by_its_path()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("database.sqlite"), "no database at all");
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), "see 이전 파일은 database.sqlite.damaged-1에 있습니다.");
+
+        string log = await Play("--script", _data.PathOf("script.txt"));
+
+        Assert.Contains($"moved to {_data.PathOf("database.sqlite.damaged-1")}", log, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -21,9 +21,18 @@ internal sealed class SceneContents
 
     public List<ParticleBurst> Bursts { get; } = [];
 
+    public List<CloudLayer> Clouds { get; } = [];
+
+    /// <summary>The stars, when the scene shows them.</summary>
+    public StarField? Stars { get; private set; }
+
+    /// <summary>The first light that is a sun, which the sky takes its sun from.</summary>
+    public Light? Sun { get; private set; }
+
     public void Gather(World world)
     {
-        (Camera, Atmosphere) = (null, DefaultAtmosphere);
+        (Camera, Atmosphere, Stars, Sun) = (null, DefaultAtmosphere, null, null);
+        Clouds.Clear();
         Lights.Clear();
         Solids.Clear();
         SeeThrough.Clear();
@@ -66,6 +75,14 @@ internal sealed class SceneContents
                 break;
             case Light light:
                 Lights.Add(light);
+                if (light.Range <= 0f)
+                    Sun ??= light;
+                break;
+            case CloudLayer clouds:
+                Clouds.Add(clouds);
+                break;
+            case StarField stars:
+                Stars ??= stars;
                 break;
             case LineRenderer line:
                 Lines.Add(line);

@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneContents _contents = new();
     private readonly PrimitiveMeshes _meshes = new();
     private readonly SurfaceShader _surfaces = new();
+    private readonly SkyPainter _sky = new();
     private static readonly Sprite Speck = new(64, 64, paint => paint.Circle(new(32f), 31f, Rgba.White));
 
     private readonly Texture2D _speck = Textures.Upload(Speck.Render(), Speck.Width, Speck.Height);
@@ -33,15 +34,18 @@ internal sealed class SceneRenderer : IDisposable
         _eye = pose.Position;
         float fieldOfView = float.DegreesToRadians(camera.FieldOfView);
         float halfHeight = MathF.Tan(fieldOfView / 2f);
-        DrawSky(pose.Rotation, halfHeight);
+        SkyLook look = SkyLook.Of(_contents.Atmosphere, _contents.Sun);
+        DrawSky(look, pose.Rotation, halfHeight);
 
         // Raylib's matrices are the transposes of System.Numerics'.
         Matrix4x4 toView = Matrix4x4.CreateTranslation(-_eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(pose.Rotation)) * Mirror;
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(toView));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView, Aspect, camera.Near, camera.Far));
+        if (look.KeepsDay)
+            _sky.Draw(_contents, look, pose, camera.Far);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        _surfaces.BeginFrame(_eye, _contents.Atmosphere, _contents.Lights, loop.Clock.Time);
+        _surfaces.BeginFrame(_eye, look, _contents.Atmosphere.FogDensity, _contents.Lights, _contents.Sun, loop.Clock.Time);
         DrawShapes(_contents.Solids);
 
         Rlgl.DisableDepthMask();
@@ -59,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         UnloadTexture(_speck);
+        _sky.Dispose();
         _surfaces.Dispose();
         _meshes.Dispose();
     }
@@ -66,11 +71,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawShapes(List<(MeshShape Shape, Matrix4x4 ToWorld)> shapes)
     {
         foreach ((MeshShape shape, Matrix4x4 toWorld) in shapes)
-            _surfaces.Draw(_meshes[shape.Primitive], shape.Material, toWorld);
+            _surfaces.Draw(_meshes[shape.Primitive], shape.Material, shape.Properties, toWorld);
     }
 
     /// <summary>Bands across the view, each corner coloured by how high the camera looks there.</summary>
-    private void DrawSky(Quaternion camera, float halfHeight)
+    private static void DrawSky(SkyLook look, Quaternion camera, float halfHeight)
     {
         const int Bands = 12;
         Quads.UseFlatView(new Vector2(1f, Bands));
@@ -81,7 +86,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var inView = new Vector3((2f * corner.X - 1f) * halfHeight * Aspect, (2f * corner.Y / Bands - 1f) * halfHeight, 1f);
                 float rise = Math.Clamp(Vector3.Transform(Vector3.Normalize(inView), camera).Y * SurfaceShader.SkySteepness, 0f, 1f);
-                Quads.Tint(Rgba.Lerp(_contents.Atmosphere.Horizon, _contents.Atmosphere.Zenith, rise * (2f - rise)));
+                Quads.Tint(Rgba.Lerp(look.Horizon, look.Zenith, rise * (2f - rise)));
                 Quads.Corner(corner, Vector2.Zero);
             }
         }

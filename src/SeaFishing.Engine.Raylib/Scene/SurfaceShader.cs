@@ -16,7 +16,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly Program _plain = new("");
     private readonly Program _water = new(FormattableString.Invariant($"#define WATER\n#define SKY_STEEPNESS {SkySteepness:F2}\n"));
 
-    public void BeginFrame(Vector3 eye, Atmosphere atmosphere, List<Light> lights, double time)
+    public void BeginFrame(Vector3 eye, SkyLook sky, float fogDensity, List<Light> lights, Light? sun, double time)
     {
         Span<Vector4> places = stackalloc Vector4[LightCount];
         Span<Vector4> colors = stackalloc Vector4[LightCount];
@@ -29,27 +29,44 @@ internal sealed class SurfaceShader : IDisposable
                 { Range: > 0f } => new Vector4(light.Transform.Position, light.Range),
                 _ => new Vector4(-light.Transform.Forward, 0f),
             };
-            colors[i] = light is null ? Vector4.Zero : light.Color.Premultiplied() * light.Intensity;
+            // A sun below the horizon lights nothing; the sky's night ambient is all that is left.
+            float strength = light is not null && light == sun ? sky.SunStrength : 1f;
+            colors[i] = light is null ? Vector4.Zero : light.Color.Premultiplied() * light.Intensity * strength;
         }
 
         foreach (Program program in (ReadOnlySpan<Program>)[_plain, _water])
         {
             program.Set("eyeAndTime", new Vector4(eye, (float)(time % WavePeriod)));
-            program.Set("ambient", atmosphere.Ambient.Premultiplied());
-            program.Set("fog", atmosphere.FogColor.Premultiplied() with { W = atmosphere.FogDensity });
-            program.Set("sky", atmosphere.Horizon.Premultiplied(), atmosphere.Zenith.Premultiplied());
+            program.Set("ambient", sky.Ambient.Premultiplied());
+            program.Set("fog", sky.Fog.Premultiplied() with { W = fogDensity });
+            program.Set("sky", sky.Horizon.Premultiplied(), sky.Zenith.Premultiplied());
             program.Set("lightPlace", places);
             program.Set("lightColor", colors);
         }
     }
 
-    public void Draw(Mesh mesh, SurfaceMaterial surface, Matrix4x4 toWorld)
+    public void Draw(Mesh mesh, SurfaceMaterial surface, MaterialProperties? shared, Matrix4x4 toWorld)
     {
         Program program = surface.Ripple > 0f ? _water : _plain;
         Rgba color = surface.Color;
         var finish = new Vector4(surface.Gloss, surface.Glow, surface.Ripple, 0f);
-        program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), finish);
+        program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), finish, Emission(shared));
         DrawMesh(mesh, program.Material, Matrix4x4.Transpose(toWorld));
+    }
+
+    /// <summary>
+    /// A glow as bright as the screen can show, in its own hue: lamps are lit far above white, and clamping each
+    /// channel alone would turn every one of them pale yellow.
+    /// </summary>
+    private static Vector4 Emission(MaterialProperties? shared)
+    {
+        if (shared is null)
+            return Vector4.Zero;
+
+        Rgba glow = shared.GetColor(MaterialProperties.EmissionColor, Rgba.Black);
+        var light = new Vector3(MathF.Max(glow.R, 0f), MathF.Max(glow.G, 0f), MathF.Max(glow.B, 0f));
+        float brightest = MathF.Max(light.X, MathF.Max(light.Y, light.Z));
+        return new Vector4(brightest > 1f ? light / brightest : light, 0f);
     }
 
     public void Dispose()

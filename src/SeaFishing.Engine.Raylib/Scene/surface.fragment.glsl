@@ -7,7 +7,7 @@ uniform vec4 fog;           // colour; density
 uniform vec4 sky[2];        // horizon, zenith
 uniform vec4 lightPlace[2]; // a lamp's position and range, or the direction towards a sun and 0
 uniform vec4 lightColor[2];
-uniform vec4 surface[2];    // colour; gloss, glow, ripple
+uniform vec4 surface[3];    // colour; gloss, glow, ripple; emission
 
 out vec4 fragment;
 
@@ -61,6 +61,6 @@ void main()
   shade = mix(shade, mix(sky[0].rgb, sky[1].rgb, rise * (2.0 - rise)), 0.05 + 0.6 * grazing);
 #endif
 
-  shade = mix(fog.rgb, shade + highlight * surface[1].x, exp(-distanceToEye * fog.a));
+  shade = mix(fog.rgb, shade + highlight * surface[1].x + surface[2].rgb, exp(-distanceToEye * fog.a));
   fragment = vec4(min(shade, 1.0) * surface[0].a, surface[0].a);
 }

@@ -13,4 +13,11 @@ public sealed class Atmosphere : Component
 
     /// <summary>Things fade exponentially with their distance times this; 0 is clear air.</summary>
     public float FogDensity { get; set; }
+
+    /// <summary>
+    /// The sun's look: <see cref="MaterialProperties.SunSize"/>, <see cref="MaterialProperties.SunSizeConvergence"/> and
+    /// <see cref="MaterialProperties.AtmosphereThickness"/>. The sun stands opposite the direction in which the scene's
+    /// first sun shines; below the horizon it darkens the sky towards night.
+    /// </summary>
+    public MaterialProperties Sky { get; } = new();
 }

@@ -11,4 +11,22 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 2000f;
+
+    /// <summary>
+    /// Where a point of the world shows on the canvas, in reference pixels from the bottom left corner; z is its distance
+    /// ahead of the camera, at or below 0 for a point behind it.
+    /// </summary>
+    public Vector3 WorldToCanvas(Vector3 point)
+    {
+        Vector3 inView = Vector3.Transform(point - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (inView.Z <= 0f)
+            return new Vector3(0f, 0f, inView.Z);
+
+        float halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * inView.Z;
+        float halfWidth = halfHeight * Ui.Canvas.Width / Ui.Canvas.Height;
+        return new Vector3(
+            (inView.X / halfWidth + 1f) / 2f * Ui.Canvas.Width,
+            (inView.Y / halfHeight + 1f) / 2f * Ui.Canvas.Height,
+            inView.Z);
+    }
 }

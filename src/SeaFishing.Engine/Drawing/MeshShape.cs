@@ -35,4 +35,7 @@ public sealed class MeshShape(Primitive primitive, SurfaceMaterial material) : C
     public Primitive Primitive { get; } = primitive;
 
     public SurfaceMaterial Material { get; set; } = material;
+
+    /// <summary>Values shared with other shapes, such as a glow that all the lamps of a pier switch on together.</summary>
+    public MaterialProperties? Properties { get; set; }
 }

@@ -5,7 +5,7 @@ public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Left, Right, Up, Down,
-    Space, Enter, Tab, Backspace, Delete, Home, End, Shift,
+    Space, Enter, Tab, Backspace, Delete, Home, End, Shift, LeftControl,
 
     /// <summary>Also the phone's back key.</summary>
     Escape,

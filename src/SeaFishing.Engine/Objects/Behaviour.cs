@@ -1,3 +1,6 @@
+using System.Reflection;
+using SeaFishing.Engine.Physics;
+
 namespace SeaFishing.Engine;
 
 /// <summary>
@@ -60,6 +63,15 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Whether behaviours of that type act every frame, so that the schedule calls only those that do.</summary>
+    internal static bool HasFrame(Type type) => Overrides(type, nameof(OnFrame));
+
+    /// <summary>Whether behaviours of that type act late in every frame.</summary>
+    internal static bool HasLateFrame(Type type) => Overrides(type, nameof(OnLateFrame));
+
+    /// <summary>Whether behaviours of that type act on each physics step.</summary>
+    internal static bool HasFixedStep(Type type) => Overrides(type, nameof(OnFixedStep));
+
     internal void RunCreation()
     {
         _created = true;
@@ -76,6 +88,27 @@ public abstract class Behaviour : Component
     internal void RunFrame() => OnFrame();
 
     internal void RunLateFrame() => OnLateFrame();
+
+    internal void RunFixedStep() => OnFixedStep();
+
+    internal void RunCollision(Collider other, Report report)
+    {
+        switch (report)
+        {
+            case Report.TriggerEnter:
+                OnTriggerEnter(other);
+                break;
+            case Report.TriggerStay:
+                OnTriggerStay(other);
+                break;
+            case Report.TriggerExit:
+                OnTriggerExit(other);
+                break;
+            default:
+                OnContactEnter(other);
+                break;
+        }
+    }
 
     internal void RunDestruction()
     {
@@ -104,6 +137,9 @@ public abstract class Behaviour : Component
             Loop.Behaviours.AwaitFirstFrame(this);
         Loop.Guard(this, static self => self.OnEnable());
     }
+
+    private static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     /// <summary>
     /// Wraps a handler so that a service may call it on any thread: it runs on the update thread at the start of the next frame,
@@ -139,6 +175,29 @@ public abstract class Behaviour : Component
 
     /// <summary>Runs after every behaviour's frame and after the timed routines.</summary>
     protected virtual void OnLateFrame()
+    {
+    }
+
+    /// <summary>Runs after each fixed step of the physics, which comes every 0.02 s of game time.</summary>
+    protected virtual void OnFixedStep()
+    {
+    }
+
+    /// <summary>Another shape began to overlap a trigger, one of them this object's.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A moving body came to rest on a solid shape, once per touch.</summary>
+    protected virtual void OnContactEnter(Collider other)
     {
     }
 

@@ -12,6 +12,7 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
 
     private readonly List<Behaviour> _frames = [];
     private readonly List<Behaviour> _lateFrames = [];
+    private readonly List<Behaviour> _fixedSteps = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private List<Behaviour>? _awaitingCreation;
     private long _nextSequence;
@@ -25,6 +26,8 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             _frames.Add(behaviour);
         if (traits.HasLateFrame)
             _lateFrames.Add(behaviour);
+        if (traits.HasFixedStep)
+            _fixedSteps.Add(behaviour);
         _untidy = true;
 
         if (_awaitingCreation is null)
@@ -84,12 +87,15 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             _untidy = false;
             Tidy(_frames);
             Tidy(_lateFrames);
+            Tidy(_fixedSteps);
         }
 
         Run(_frames, static each => each.RunFrame());
     }
 
     public void RunLateFrames() => Run(_lateFrames, static each => each.RunLateFrame());
+
+    public void RunFixedSteps() => Run(_fixedSteps, static each => each.RunFixedStep());
 
     private static void Tidy(List<Behaviour> behaviours)
     {
@@ -108,10 +114,7 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             .Select(after => TraitsOf(after.Earlier, depth + 1).Rank + 1)
             .DefaultIfEmpty()
             .Max();
-        return TraitsByType[type] = new Traits(rank, Overrides("OnFrame"), Overrides("OnLateFrame"));
-
-        bool Overrides(string callback) =>
-            type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Behaviour);
+        return TraitsByType[type] = new Traits(rank, Behaviour.HasFrame(type), Behaviour.HasLateFrame(type), Behaviour.HasFixedStep(type));
     }
 
     private void Run(List<Behaviour> behaviours, Action<Behaviour> callback)
@@ -124,5 +127,5 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
         }
     }
 
-    private readonly record struct Traits(int Rank, bool HasFrame, bool HasLateFrame);
+    private readonly record struct Traits(int Rank, bool HasFrame, bool HasLateFrame, bool HasFixedStep);
 }

@@ -1,3 +1,5 @@
+using SeaFishing.Engine.Physics;
+
 namespace SeaFishing.Engine;
 
 /// <summary>A named node of the scene graph that carries components.</summary>
@@ -73,6 +75,8 @@ public sealed class GameObject : ISceneObject
         _components.Add(component);
         if (component is Behaviour behaviour)
             Loop.Behaviours.Admit(behaviour);
+        else if (component is RigidBody or Collider)
+            Loop.Physics.Admit(component);
         return component;
     }
 

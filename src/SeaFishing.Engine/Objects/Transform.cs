@@ -12,9 +12,25 @@ public sealed class Transform : ISceneObject
     public Transform? Parent => GameObject.Parent?.Transform;
 
     /// <summary>The position in the parent's frame. On a canvas: the offset from the anchor, in reference pixels.</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = Quaternion.Identity;
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
@@ -48,6 +64,9 @@ public sealed class Transform : ISceneObject
         get => Rotations.ToEuler(Rotation);
         set => Rotation = Rotations.FromEuler(value);
     }
+
+    /// <summary>Counts the writes of the local pose, so that a rigid body tells its own moves from the game's.</summary>
+    internal int Version { get; private set; }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

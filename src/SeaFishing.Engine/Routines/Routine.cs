@@ -1,7 +1,7 @@
 namespace SeaFishing.Engine;
 
 /// <summary>The handle of a started timed routine.</summary>
-public sealed class Routine
+public sealed class Routine : IScheduledRoutine
 {
     private readonly Behaviour _owner;
     private readonly int _epoch;
@@ -27,13 +27,19 @@ public sealed class Routine
     /// </summary>
     public void Stop() => _ended = true;
 
-    internal void ResumeIfDue(FrameClock clock)
+    void IScheduledRoutine.End() => Stop();
+
+    bool IScheduledRoutine.Unlist() => true;
+
+    void IScheduledRoutine.ResumeIfDue(FrameClock clock)
     {
         if (_waitingSinceFrame != clock.FrameCount && Wait.HasCome(_due, Now(clock)) && (_wait.Condition?.Invoke() ?? true))
             Advance(clock);
     }
 
-    internal void Advance(FrameClock clock)
+    void IScheduledRoutine.Advance(FrameClock clock) => Advance(clock);
+
+    private void Advance(FrameClock clock)
     {
         if (!_steps.MoveNext())
         {

@@ -3,7 +3,7 @@ namespace SeaFishing.Engine;
 /// <summary>Resumes timed routines, in the order in which they were started.</summary>
 internal sealed class RoutineScheduler(EngineLoop loop)
 {
-    private readonly List<Routine> _routines = [];
+    private readonly List<IScheduledRoutine> _routines = [];
 
     public Routine Start(Behaviour owner, IEnumerator<Wait> steps)
     {
@@ -14,15 +14,31 @@ internal sealed class RoutineScheduler(EngineLoop loop)
         return routine;
     }
 
+    /// <summary>Starts a reusable routine again; one already in the list keeps its place there.</summary>
+    public RoutineRun Start(ReusableRoutine routine)
+    {
+        if (routine.Begin())
+        {
+            Run(routine, firstStep: true);
+            if (routine.IsRunning && !routine.IsListed)
+            {
+                routine.IsListed = true;
+                _routines.Add(routine);
+            }
+        }
+
+        return routine.Current;
+    }
+
     public void ResumeDue()
     {
         // By index: a step may start further routines.
         for (int i = 0; i < _routines.Count; i++)
             Run(_routines[i], firstStep: false);
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        _routines.RemoveAll(static routine => !routine.IsRunning && routine.Unlist());
     }
 
-    private void Run(Routine routine, bool firstStep)
+    private void Run(IScheduledRoutine routine, bool firstStep)
     {
         if (!routine.IsRunning)
             return;
@@ -36,8 +52,24 @@ internal sealed class RoutineScheduler(EngineLoop loop)
         }
         catch (Exception error) when (loop.SurviveErrors)
         {
-            routine.Stop();
+            routine.End();
             Log.Exception(error);
         }
     }
+}
+
+/// <summary>What the scheduler needs of either kind of routine.</summary>
+internal interface IScheduledRoutine
+{
+    bool IsRunning { get; }
+
+    void Advance(FrameClock clock);
+
+    void ResumeIfDue(FrameClock clock);
+
+    void End();
+
+    /// <summary>Notes that it has left the scheduler's list.</summary>
+    /// <returns>True, so that it can stand in a removal test.</returns>
+    bool Unlist();
 }

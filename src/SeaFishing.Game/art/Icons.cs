@@ -19,5 +19,18 @@ public static class Icons
     public static Sprite Close { get; } = new(64, 64, paint =>
         paint.Line(9f, Rgba.White, new(16f, 16f), new(48f, 48f)).Line(9f, Rgba.White, new(48f, 16f), new(16f, 48f)));
 
+    public static Sprite Lock { get; } = new(96, 96, paint => paint
+        .Arc(new(48f, 40f), 20f, 180f, 360f, 9f, Rgba.White)
+        .Line(9f, Rgba.White, new(28f, 40f), new(28f, 50f))
+        .Line(9f, Rgba.White, new(68f, 40f), new(68f, 50f))
+        .RoundedBox(new(18f, 46f), new(78f, 88f), 10f, Rgba.White));
+
+    public static Sprite ArrowRight { get; } = new(64, 64, paint => paint.Polygon(Rgba.White, new(18f, 10f), new(50f, 32f), new(18f, 54f)));
+
+    public static Sprite ArrowLeft { get; } = new(64, 64, paint => paint.Polygon(Rgba.White, new(46f, 10f), new(14f, 32f), new(46f, 54f)));
+
+    /// <summary>A fish, head to the right, to be tinted in its species' colour.</summary>
+    public static Sprite Fish { get; } = new(320, 200, paint => Pictures.DrawFish(paint, new(160f, 100f), 150f, Rgba.White));
+
     private static SpritePainter Ring(SpritePainter paint, float degrees) => paint.Arc(new(48f), 40f, 0f, degrees, 9f, Rgba.White);
 }

@@ -33,6 +33,9 @@ public sealed class DataManager : Behaviour
     public bool _landscape;
     public bool _tutorialIsDone;
 
+    /// <summary>No advertisement before a map: the record's ad-free flag.</summary>
+    public bool _isADBlock;
+
     /// <summary>The offline build: no sign-in, no record load, no database write.</summary>
     public bool _isNoneLoginVersion = true;
 
@@ -80,6 +83,7 @@ public sealed class DataManager : Behaviour
     {
         _userData = instance;
         _tutorialIsDone = instance._isTutorialDone;
+        _isADBlock = instance._haveADBlock;
         _depthLength = instance.GetCurrentEquipmentDictionary()[EquipmentKeys.DepthLength];
         _sinkerWeight = _lureWeight = 0f;
     }
@@ -91,6 +95,11 @@ public sealed class DataManager : Behaviour
     public void SetFishObjectManagerInstance(FishObjectManagerHomerspit manager) => _fishObjectManagerHomerspit = manager;
 
     public void ResetAllInstance() => _gameManager = null;
+
+    /// <summary>The bait attraction table of the current map; the population work fills it in.</summary>
+    public void CheckBaitProbability()
+    {
+    }
 
     /// <summary>Uses up one of the equipped bait, as every bite does. The last one leaves the hook bare.</summary>
     public void RemoveBaitWhenBaitUse()

@@ -17,9 +17,6 @@ public static class DesktopControls
     /// <summary>Swings the phone as a strike or a jig does.</summary>
     public const Key Strike = Key.E;
 
-    /// <summary>Turns the simulated reel's handle, as do the right mouse button and the wheel.</summary>
-    public const Key ReelHandle = Key.R;
-
     /// <summary>Names the axes and buttons on the loop's input.</summary>
     public static void Bind(InputState input)
     {

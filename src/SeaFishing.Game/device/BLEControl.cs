@@ -55,7 +55,7 @@ public sealed class BLEControl(IBleCentral central, IPermissions permissions) : 
     public void TryConnectMain(int index)
     {
         Choose(bleTotal?.Main, bluetoothMain[index]);
-        bleTotal?.OnConnectMain();
+        bleTotal?.OnConnectMain(index);
     }
 
     public void TryConnectReel(int index)
@@ -74,17 +74,16 @@ public sealed class BLEControl(IBleCentral central, IPermissions permissions) : 
 
     public void ReelAnimOff() => reelOn = false;
 
-    /// <summary>Empties both lists but for the remembered units.</summary>
+    /// <summary>Empties both lists but for the remembered units, each of which stays in the first slot if a slot listed it.</summary>
     public void ResetButton()
     {
-        bluetoothMain.HideAll();
-        bluetoothReel.HideAll();
-        bleTotal?.IsConnecting();
+        bluetoothMain.HideAllBut(bleTotal?.Main.Address);
+        bluetoothReel.HideAllBut(bleTotal?.Reel.Address);
     }
 
-    public void ActiveMainBtn(string name, string address) => bluetoothMain.List(name, address);
+    public void ActiveMainBtn(string name, string address) => bluetoothMain.ShowFound(name, address);
 
-    public void ActiveReelBtn(string name, string address) => bluetoothReel.List(name, address);
+    public void ActiveReelBtn(string name, string address) => bluetoothReel.ShowFound(name, address);
 
     /// <summary>Follows the link as it starts or stops a scan.</summary>
     internal void ShowScan(bool scanning)

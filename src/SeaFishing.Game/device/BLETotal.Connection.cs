@@ -3,7 +3,8 @@ using SeaFishing.Platform.Ble;
 namespace SeaFishing.Game.Device;
 
 // A unit goes from requested to connected to subscribed, and back when either side disconnects. Nothing reconnects by itself.
-// Icons are found by the unit's address, since a scan or a scene change can refill the slots while a unit stays connected.
+// The connected and disconnected looks are found by the unit's address, since a scan or a scene change can refill the slots
+// while a unit stays connected; a pending request shows only on the slot that was pressed.
 public sealed partial class BLETotal
 {
     private const float ConnectSeconds = 7f;
@@ -11,12 +12,12 @@ public sealed partial class BLETotal
     /// <summary>The age of the pending request. Both units count on it, so two requests at once time out twice as fast.</summary>
     private float time1;
 
-    /// <summary>Connects the remembered main unit, or disconnects the connected one.</summary>
-    public void OnConnectMain()
+    /// <summary>Connects the remembered main unit from slot <paramref name="index"/>, or disconnects the connected one.</summary>
+    public void OnConnectMain(int index)
     {
         if (!ConnectedMain)
         {
-            Connect(Main);
+            Connect(Main, index);
             return;
         }
 
@@ -30,14 +31,17 @@ public sealed partial class BLETotal
         });
     }
 
-    /// <summary>Connects the remembered reel unit, or disconnects the connected one if slot <paramref name="index"/> shows it.</summary>
+    /// <summary>
+    /// Connects the remembered reel unit from slot <paramref name="index"/>, or disconnects the connected one if that slot
+    /// shows the connected icon: a second listing of the connected reel, which a new scan adds, does nothing.
+    /// </summary>
     public void OnConnectReel(int index)
     {
         if (!ConnectedReel)
         {
-            Connect(Reel);
+            Connect(Reel, index);
         }
-        else if (bleControl?.bluetoothReel[index].Address == _connectedIDReel)
+        else if (bleControl?.bluetoothReel[index].Look.Sprite == SlotLook.Connected.Sprite)
         {
             disconnectReel(address =>
             {
@@ -68,14 +72,14 @@ public sealed partial class BLETotal
 
     private SlotList? SlotsOf(DeviceUnit unit) => unit == Main ? bleControl?.bluetoothMain : bleControl?.bluetoothReel;
 
-    private void Connect(DeviceUnit unit)
+    private void Connect(DeviceUnit unit, int index)
     {
         if (unit.Address is not { } address)
             return;
 
         (unit.IsRequested, unit.ReadFound, unit.WriteFound, time1) = (true, false, false, 0f);
         SlotsOf(unit)?.SetInteractable(false);
-        StartRoutine(ConnectingAnim(unit, address));
+        StartRoutine(ConnectingAnim(unit, index));
         central.Connect(address, new BleConnectionCallbacks
         {
             CharacteristicFound = (from, service, characteristic) => OnCharacteristicFound(unit, from, service, characteristic),
@@ -134,8 +138,8 @@ public sealed partial class BLETotal
             central.Subscribe(address, FullUUID(_serviceUUID), FullUUID(_readCharacteristicUUID), handler);
     }
 
-    /// <summary>Spins the unit's icon, and lets it glow from blue to white and back, while its request is pending.</summary>
-    private IEnumerator<Wait> ConnectingAnim(DeviceUnit unit, string address)
+    /// <summary>Spins the pressed slot's icon, and lets it glow from blue to white and back, while the request is pending.</summary>
+    private IEnumerator<Wait> ConnectingAnim(DeviceUnit unit, int index)
     {
         float phase = 0f;
         bool rising = true;
@@ -146,10 +150,10 @@ public sealed partial class BLETotal
             else
                 rising = !rising;
 
-            SlotsOf(unit)?.ShowLook(address, SlotLook.Connecting with { Tint = new Rgba(phase, phase, 1f) }, turnBy: -15f);
+            SlotsOf(unit)?[index].Turn(SlotLook.Connecting with { Tint = new Rgba(phase, phase, 1f) }, by: -15f);
             yield return Wait.NextFrame;
         }
 
-        SlotsOf(unit)?.SetIconsUpright();
+        SlotsOf(unit)?[index].Icon.LocalRotation = Quaternion.Identity;
     }
 }

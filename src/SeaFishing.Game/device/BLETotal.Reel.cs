@@ -4,6 +4,9 @@ namespace SeaFishing.Game.Device;
 public sealed partial class BLETotal
 {
     private const float ReelOffSeconds = 0.07f;
+
+    /// <summary>Longer than the reel ever waits between two packets while it is working.</summary>
+    private const float SilenceSeconds = 0.25f;
     private const float SpeedPerTurn = 0.22f;
     private const float SpeedDecay = 0.2f;
 
@@ -14,8 +17,9 @@ public sealed partial class BLETotal
     /// <summary>Grows by a frame's time with each packet that shows no turn.</summary>
     private float _reelOffDelayTime;
 
-    /// <summary>When the link last started reeling; null once it has stopped it again.</summary>
-    private double? _lastTurnTime;
+    /// <summary>When the latest packet came; null once a silence or a disconnection has been dealt with.</summary>
+    private double? _lastPacketTime;
+    private bool _isReelingByLink;
     private bool _turnedSinceAnimStep;
     private Routine? animCor;
 
@@ -81,10 +85,17 @@ public sealed partial class BLETotal
         _reelData = data;
         gameMgr?._reelData = data;
         fishControl?._reelData = data;
+        _lastPacketTime = Clock.RealTime;
         if (data.H != _preH && IsHookInWater)
+        {
             OnHandleTurn();
+        }
         else if ((_reelOffDelayTime += Clock.FrameTime) > ReelOffSeconds)
+        {
             reeling?._isReeling = false;
+            _isReelingByLink = false;
+        }
+
         _preH = data.H;
     }
 
@@ -93,7 +104,7 @@ public sealed partial class BLETotal
         ReelOn2();
         if (count < 1f)
             count += SpeedPerTurn;
-        (_turnedSinceAnimStep, _reelOffDelayTime, _lastTurnTime) = (true, 0f, Clock.RealTime);
+        (_turnedSinceAnimStep, _reelOffDelayTime, _isReelingByLink) = (true, 0f, true);
         if (!isAnim)
             OnAnim();
     }
@@ -104,18 +115,21 @@ public sealed partial class BLETotal
             reeling?.OnReeling();
     }
 
-    /// <summary>A reel that falls silent in mid-turn would otherwise reel on for ever, and snap the line.</summary>
+    /// <summary>
+    /// A reel that falls silent in mid-turn would otherwise reel on for ever, and snap the line. While packets come, only
+    /// they decide; silence counts once it is longer than any pause between them.
+    /// </summary>
     private void WatchHandle()
     {
-        if (Clock.RealTime - _lastTurnTime > ReelOffSeconds)
+        if (Clock.RealTime - _lastPacketTime > SilenceSeconds)
             ReleaseHandle();
     }
 
     /// <summary>Stops only reeling that the link started, never a finger on the screen's handle.</summary>
     private void ReleaseHandle()
     {
-        if (_lastTurnTime is not null)
+        if (_isReelingByLink)
             reeling?._isReeling = false;
-        _lastTurnTime = null;
+        (_isReelingByLink, _lastPacketTime) = (false, null);
     }
 }

@@ -41,9 +41,14 @@ public sealed partial class BLETotal(IBleCentral central) : Behaviour
 
     public DeviceUnit Reel { get; } = new();
 
-    public bool ConnectedMain => Main.IsConnected;
+    /// <summary>The main unit is connected; what a match's end reads.</summary>
+    public bool _connectedMain => Main.IsConnected;
 
-    public bool ConnectedReel => Reel.IsConnected;
+    public bool _connectedReel => Reel.IsConnected;
+
+    public bool ConnectedMain => _connectedMain;
+
+    public bool ConnectedReel => _connectedReel;
 
     public string? _connectedIDMain => Main.ConnectedId;
 

@@ -34,6 +34,13 @@ public sealed class DeviceSlot(Button button, UiImage icon, UiText nameText, UiT
         set => (icon.Sprite, icon.Color) = value;
     }
 
+    /// <summary>Gives the icon a look, and turns it further about the screen's axis.</summary>
+    public void Turn(SlotLook look, float by)
+    {
+        Look = look;
+        Icon.RotateLocal(Vector3.UnitZ, by);
+    }
+
     public void Show(string name, string address, SlotLook look)
     {
         (nameText.Text, addressText.Text, Look) = (name, address, look);

@@ -7,7 +7,7 @@ namespace SeaFishing.Game.Device;
 public sealed class SlotList(IList<DeviceSlot> slots) : ReadOnlyCollection<DeviceSlot>(slots)
 {
     /// <summary>Puts a found unit into the first free slot, even if another shows it already. A full list leaves it out.</summary>
-    public void List(string name, string address)
+    public void ShowFound(string name, string address)
     {
         DeviceSlot? free = this.FirstOrDefault(slot => !slot.IsShown);
         free?.Show(name, address, SlotLook.Cleared);
@@ -21,22 +21,24 @@ public sealed class SlotList(IList<DeviceSlot> slots) : ReadOnlyCollection<Devic
             this[0].Show(name, address, address == unit.ConnectedId ? SlotLook.Connected : SlotLook.Cleared);
     }
 
-    public void HideAll() => ForEach(slot => slot.Button.GameObject.SetActive(false));
+    /// <summary>Hides every slot; the first then shows the listing of that address again, if a slot held one.</summary>
+    public void HideAllBut(string? address)
+    {
+        // Deliberately: the first slot keeps its own icon, even for a unit that was connected from another slot.
+        ForEach(slot => slot.Button.GameObject.SetActive(false));
+        if (address is not null && this.LastOrDefault(slot => slot.Address == address) is { } listed)
+            this[0].Show(listed.Name, listed.Address, this[0].Look);
+    }
 
     public void SetInteractable(bool interactable) => ForEach(slot => slot.Button.Interactable = interactable);
 
     public void ClearIcons() => ForEach(slot => slot.Look = SlotLook.Cleared);
 
-    public void SetIconsUpright() => ForEach(slot => slot.Icon.LocalRotation = Quaternion.Identity);
-
     /// <summary>Changes the icon of every slot that shows the address.</summary>
-    public void ShowLook(string address, SlotLook look, float turnBy = 0f)
+    public void ShowLook(string address, SlotLook look)
     {
         foreach (DeviceSlot slot in this.Where(slot => slot.Address == address))
-        {
             slot.Look = look;
-            slot.Icon.RotateLocal(Vector3.UnitZ, turnBy);
-        }
     }
 
     private void ForEach(Action<DeviceSlot> change)

@@ -1,4 +1,190 @@
+using System.Text;
+using SeaFishing.Engine.Drawing;
+using SeaFishing.Game.Device;
+using SeaFishing.Game.Population;
+
 namespace SeaFishing.Game.Fishing;
 
-/// <summary>The fishing scene's HUD. So far there is only its place on the device link.</summary>
-public sealed class InGameUIManager : Behaviour;
+/// <summary>
+/// The fishing scene's HUD (tag "UI"). So far: the casting power gauge, the distance and depth label that follows the line,
+/// the pause menu with continue and exit, and the reel-in pull.
+/// </summary>
+public sealed partial class InGameUIManager : Behaviour
+{
+    public readonly string _reelingHash = "Reeling";
+    public readonly string _reelingspeedHash = "ReelingSpeed";
+    public GameManager? _gameManager;
+    public NeedleControl? needleControl;
+    public CharacterManager? characterMgr;
+    public PetManager? petMgr;
+    public UiText? _distanceText;
+    public UiImage? humanPowerGage, petPowerGage;
+    public Reeling? _reeling;
+    public float needleX, needleZ, distance;
+    public GameObject? fishBitting_Eng;
+    public BLETotal? bleTotal;
+    public GameObject? menuPanel_Kor, gearBtn_Kor;
+    public GameObject? _fishPopup;
+    public UiRect? _informationUI, _textUI;
+    public Transform? _reelPoint2Pos;
+    public FishControl? fishControl;
+    public readonly Wait delay = _01secDelay;
+    public readonly StringBuilder _sb = new();
+    public UserData? _userData;
+    public bool _isPause;
+
+    /// <summary>The camera through which the label is put on the screen.</summary>
+    public Camera? _labelCamera;
+
+    private Routine? _labelCor;
+    private Routine? _resumeCor;
+    private float _shownDistance = float.NaN, _shownDepth = float.NaN;
+
+    /// <summary>The line point that carries the float.</summary>
+    public Transform? reelPoint2Pos { get => _reelPoint2Pos; set => _reelPoint2Pos = value; }
+
+    public void DistanceDepthTextOn()
+    {
+        _distanceText?.GameObject.SetActive(true);
+        _informationUI?.GameObject.SetActive(true);
+        _labelCor?.Stop();
+        _labelCor = StartRoutine(DistanceLabel());
+    }
+
+    public void DistanceDepthTextOff()
+    {
+        _distanceText?.Text = "";
+        (_shownDistance, _shownDepth) = (float.NaN, float.NaN);
+        _distanceText?.GameObject.SetActive(false);
+        _informationUI?.GameObject.SetActive(false);
+        _labelCor?.Stop();
+        _labelCor = null;
+    }
+
+    /// <summary>The pause button, and the back key. Refused while another window is open or the game is paused already.</summary>
+    public void Pause()
+    {
+        if (_fishPopup is { ActiveSelf: true } || _gameManager is not { _isPause: false } manager)
+            return;
+
+        AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        AudioManager.INSTANCE.StopReelEffect();
+        menuPanel_Kor?.SetActive(true);
+        manager._isPause = true;
+        fishControl?._isPause = true;
+        gearBtn_Kor?.SetActive(manager._currentState == IngameState.idle);
+        if (bleTotal is { ConnectedMain: true } && manager._needleInWater)
+            fishControl?.MotorStop();
+        Clock.TimeScale = 0f;
+    }
+
+    public void ContinueBtn()
+    {
+        Clock.TimeScale = 1f;
+        AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        menuPanel_Kor?.SetActive(false);
+        _gameManager?._isPause = false;
+        fishControl?._isPause = false;
+        fishControl?.motorStopCor?.Stop();
+        if (bleTotal is { ConnectedMain: true })
+            _resumeCor = StartRoutine(ResumeMotors());
+    }
+
+    /// <summary>The exit: back to map select, with the motors at rest first when the rod is connected.</summary>
+    public void MoveLobby()
+    {
+        Clock.TimeScale = 1f;
+        DataManager.INSTANCE._mapType = eMapType.lobby;
+        if (bleTotal is { ConnectedMain: true })
+            StartRoutine(LeaveWithMotorsAtRest());
+        else
+            LoadingSceneManager.LoadScene(SceneNames.MapSelect);
+    }
+
+    public Routine MakeDelay(int delayNumber, Action action) => StartRoutine(DelayTable.Standard.MakeDelay(delayNumber, action));
+
+    protected override void OnCreate()
+    {
+        GameObject.Tag = Tags.UI;
+        humanPowerGage?.GameObject.SetActive(true);
+        _userData = DBManager.INSTANCE.GetUserData();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        fishControl = World.FindByTag<FishControl>(Tags.FishControl);
+        petMgr = World.FindByTag<PetManager>(Tags.Pet);
+        _userData ??= DBManager.INSTANCE.GetUserData();
+        _textUI = _distanceText?.GameObject.Find<UiRect>();
+        bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
+        bleTotal?.inGameUIMgr = this;
+    }
+
+    protected override void OnLateFrame()
+    {
+        // The label rides the float's point on the screen: placed through the main camera after it has moved.
+        if (_labelCor is not null && _reelPoint2Pos is { } point && _labelCamera is { } camera && _informationUI is { } panel)
+        {
+            Vector3 p = point.Position;
+            float side = p.Length() > 0f && p.X / p.Length() < -0.05f ? -1f : 1f;
+            Vector3 anchor = new(p.X + side * 0.15f * p.Z - 0.05f, 0.07f * p.Z - 0.5f, p.Z);
+            Vector3 onScreen = camera.WorldToCanvas(anchor);
+            panel.GameObject.SetActive(onScreen.Z > 0f);
+            panel.Transform.LocalPosition = new Vector3(onScreen.X - Canvas.Width / 2f, onScreen.Y - Canvas.Height / 2f, 0f);
+        }
+    }
+
+    private IEnumerator<Wait> DistanceLabel()
+    {
+        while (true)
+        {
+            if (_gameManager?.needleTr is { } hook)
+            {
+                Vector3 at = hook.Position;
+                (needleX, needleZ, distance) = (at.X, at.Z, at.Z - 3.5f);
+                float depth = at.Y + 1.5f <= 0f ? -(at.Y + 1.5f) : 0f;
+                ShowDistance(distance, depth);
+            }
+
+            yield return delay;
+        }
+    }
+
+    /// <summary>Formats the label only when a value shown changes.</summary>
+    private void ShowDistance(float shownDistance, float depth)
+    {
+        float roundedDistance = (float)Math.Round((double)shownDistance, 2, MidpointRounding.ToEven);
+        float roundedDepth = (float)Math.Round((double)depth, 2, MidpointRounding.ToEven);
+        if (_distanceText is null || (roundedDistance == _shownDistance && roundedDepth == _shownDepth))
+            return;
+        (_shownDistance, _shownDepth) = (roundedDistance, roundedDepth);
+        _distanceText.Text = DistanceText(shownDistance, depth);
+    }
+
+    /// <summary>"거리: 12.34m" over "깊이: 1.75m".</summary>
+    public static string DistanceText(float distance, float depth) =>
+        $"거리: {Numbers.N2(distance)}m\n깊이: {Numbers.N2(depth)}m";
+
+    private IEnumerator<Wait> ResumeMotors()
+    {
+        yield return _05secDelay;
+        fishControl?.motorStopCor?.Stop();
+        if (_gameManager is { _currentState: IngameState.fighting })
+            yield break;
+        if (_gameManager is { _needleInWater: true } && fishControl is { isStart: false } fight && !DataManager.INSTANCE._tutorialIsInProgress)
+        {
+            fight.dc = 0;
+            Log.Info(Numbers.Text(fight._normalBLDC));
+            bleTotal?.Motor(fight._normalBLDC, 0);
+        }
+    }
+
+    private IEnumerator<Wait> LeaveWithMotorsAtRest()
+    {
+        yield return _05secDelay;
+        fishControl?.motorStopCor?.Stop();
+        yield return _05secDelay;
+        bleTotal?.Motor(0, 0);
+        LoadingSceneManager.LoadScene(SceneNames.MapSelect);
+    }
+}

@@ -3,11 +3,21 @@ namespace SeaFishing.Game.Meta;
 /// <summary>The lobby's music, the player's name and money, and the logout.</summary>
 public sealed class LobbyManager : Behaviour
 {
+    public const int MapSelectButton = 3;
+
     public required UiText NicknameText { get; init; }
 
     public required UiText GoldText { get; init; }
 
     public required UiText PearlText { get; init; }
+
+    /// <summary>The hub's numbered buttons. So far only map select (3) leads anywhere.</summary>
+    public void ClickButton(int num)
+    {
+        AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        if (num == MapSelectButton)
+            Scenes.Open(SceneNames.MapSelect);
+    }
 
     /// <summary>The sign-in scene carries the logout out.</summary>
     public void ClickLogoutButton()

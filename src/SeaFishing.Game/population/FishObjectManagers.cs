@@ -1,19 +1,62 @@
 namespace SeaFishing.Game.Population;
 
-// The population manager of each map. So far they only make themselves known to the game-state flags.
+// The population manager of each map. So far they make themselves known to the game-state flags and take the hook's moves.
 
 /// <summary>Serves Jeongdongjin and the tutorial.</summary>
 public sealed class FishObjectManager : Behaviour
 {
+    /// <summary>The bait's movement, for the moving-bait and still-bait bonuses; the population work fills it in.</summary>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
+
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <summary>Where the hour's schedule switches fish on: the pools, once they are built.</summary>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <summary>Fills the sea for the hour from the map's schedule. What follows a fill belongs to the pools.</summary>
+    public void ActiveFish(int worldTime) =>
+        ScheduleEngine.Run(JeongdongjinSchedule.Schedule, worldTime, Random, ScheduleSink, DataManager.INSTANCE._tutorialIsInProgress);
 }
 
 public sealed class FishObjectManagerSkyway : Behaviour
 {
+    /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
+
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <inheritdoc cref="FishObjectManager.ScheduleSink"/>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <inheritdoc cref="FishObjectManager.ActiveFish"/>
+    public void ActiveFish(int worldTime) => ScheduleEngine.Run(SkywaySchedule.Schedule, worldTime, Random, ScheduleSink);
 }
 
 public sealed class FishObjectManagerHomerspit : Behaviour
 {
+    /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
+    public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
+    public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
+
     protected override void OnCreate() => DataManager.INSTANCE.SetFishObjectManagerInstance(this);
+
+    /// <inheritdoc cref="FishObjectManager.ScheduleSink"/>
+    public IActivationSink ScheduleSink { get; set; } = NoPools.Instance;
+
+    /// <inheritdoc cref="FishObjectManager.ActiveFish"/>
+    public void ActiveFish(int worldTime) => ScheduleEngine.Run(HomerspitSchedule.Schedule, worldTime, Random, ScheduleSink);
 }

@@ -11,9 +11,16 @@ internal static class BluetoothPanel
     private const int SlotsPerList = 3;
     private const float SlotPitch = 108f;
     private const int TestsPerRow = 7;
+    private const float TestPitch = 150f;
+    private const float TestMargin = 36f;
+    private const float ReasonSeconds = 4f;
+    private const string NoPermission = "위치 권한이 없어 기기를 찾을 수 없어요.";
+    private const string NoRod = "낚싯대가 연결되지 않아 모터가 움직이지 않아요.";
 
+    private static readonly Vector2 CardSize = new(1400f, 750f);
     private static readonly Vector2 SlotSize = new(620f, 96f);
-    private static readonly Vector2 TestSize = new(172f, 56f);
+    private static readonly Vector2 TestSize = new(142f, 56f);
+    private static readonly Rgba ReasonColor = new(1f, 0.4f, 0.4f);
 
     /// <summary>Each caption is the drag and the pulse that the button sends.</summary>
     private static readonly (string Caption, Action<BLETotal> Send)[] MotorTests =
@@ -39,17 +46,20 @@ internal static class BluetoothPanel
     {
         GameObject root = screen.Stretch("Bluetooth panel");
         GameObject table = root.Stretch("Table");
-        GameObject card = table.Dialog(new(1400f, 690f));
-        card.Transform.LocalPosition = new Vector3(0f, 130f, 0f);
+        GameObject card = table.Dialog(CardSize);
+        card.Transform.LocalPosition = new Vector3(0f, 100f, 0f);
         card.Heading("기기 연결");
         GameObject scan = card.Rect("Scan button", new(0f, 36f), new(420f, 96f), Anchor.Bottom);
+
+        // Clear of the control legend at the bottom right and of the rod's card at the bottom left.
+        float testsWidth = 2f * TestMargin + (TestsPerRow - 1) * TestPitch + TestSize.X;
 
         BLEControl panel = root.Add(new BLEControl(services.Ble, services.Permissions)
         {
             bluetoothTable = table,
             bluetoothMain = BuildList(card, "낚싯대", "Main", x: -330f),
             bluetoothReel = BuildList(card, "릴", "Reel", x: 330f),
-            testButtons = card.Rect("Test buttons", new(0f, -246f), new(1400f, 230f), Anchor.Bottom),
+            testButtons = card.Rect("Test buttons", new(0f, -242f), new(testsWidth, 230f), Anchor.BottomLeft),
             animator = root.Add(AnimateScan(scan)),
         });
         foreach (int index in Enumerable.Range(0, SlotsPerList))
@@ -58,13 +68,19 @@ internal static class BluetoothPanel
             panel.bluetoothReel[index].Button.Clicked += () => panel.TryConnectReel(index);
         }
 
-        scan.Button("", panel.ClickBluetooth, Palette.Sunrise).IsDefault = true;
+        var reason = new ReasonLine(card.Rect("Reason", new(0f, 160f), new(1300f, 48f), Anchor.Bottom).Label("", 30f, ReasonColor), panel);
+        scan.Button("", () =>
+        {
+            panel.ClickBluetooth();
+            reason.Say(panel.isBleOn ? null : NoPermission);
+        }, Palette.Sunrise).IsDefault = true;
+        // Deliberately: the test buttons make no click, so that nothing covers the motors' own sound.
         card.Rect("Test button", new(-60f, 46f), new(240f, 76f), Anchor.BottomRight)
-            .Button("모터 시험", SceneKit.WithClick(panel.OnTest), Palette.Slate, 32f);
+            .Button("모터 시험", panel.OnTest, Palette.Slate, 32f);
         GameObject exit = card.Rect("Exit button", new(-28f), new(84f), Anchor.TopRight);
         exit.Button("", panel.BluetoothExit, Palette.Slate);
         exit.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
-        BuildTests(panel);
+        BuildTests(panel, reason);
         table.SetActive(false);
         return panel;
     }
@@ -108,7 +124,7 @@ internal static class BluetoothPanel
             (icon.Sprite, caption.Text, icon.Transform.LocalEulerAngles) = (sprite, text, new Vector3(0f, 0f, -360f * turns));
     }
 
-    private static void BuildTests(BLEControl panel)
+    private static void BuildTests(BLEControl panel, ReasonLine reason)
     {
         GameObject group = panel.testButtons;
         group.Image(Palette.Paper, Theme.Rounded);
@@ -126,12 +142,31 @@ internal static class BluetoothPanel
         foreach ((int index, (string caption, Action click)) in tests.Index())
         {
             (int row, int column) = Math.DivRem(index, TestsPerRow);
-            group.Rect($"Motor test {caption}", new(60f + 184f * column, -20f - 66f * row), TestSize, Anchor.TopLeft)
-                .Button(caption, SceneKit.WithClick(click), caption.EndsWith('X') ? Palette.Slate : null, 26f);
+            group.Rect($"Motor test {caption}", new(TestMargin + TestPitch * column, -20f - 66f * row), TestSize, Anchor.TopLeft)
+                .Button(caption, () =>
+                {
+                    click();
+                    reason.Say(panel.GetBletotal() is { ConnectedMain: true } ? null : NoRod);
+                }, caption.EndsWith('X') ? Palette.Slate : null, 24f);
         }
 
-        group.Rect("Hint", new(-64f, 22f), new(700f, 56f), Anchor.BottomRight)
-            .Label("당김 · 떨림 세기.  X는 검사값이 틀린 명령입니다.", 26f, Palette.Slate, Anchor.Right);
+        group.Rect("Hint", new(-TestMargin, 22f), new(560f, 56f), Anchor.BottomRight)
+            .Label("당김 · 떨림 세기.  X는 검사값이 틀린 명령입니다.", 24f, Palette.Slate, Anchor.Right);
         group.SetActive(false);
+    }
+
+    /// <summary>A line under the lists that says for a few seconds why a press did nothing.</summary>
+    private sealed class ReasonLine(UiText label, Behaviour owner)
+    {
+        private Routine? _clearing;
+
+        /// <param name="why">Null for a press that did what it says.</param>
+        public void Say(string? why)
+        {
+            _clearing?.Stop();
+            label.Text = why ?? "";
+            if (why is not null)
+                _clearing = owner.StartRoutine(Wait.RealSeconds(ReasonSeconds).Then(() => label.Text = ""));
+        }
     }
 }

@@ -21,6 +21,7 @@ public static class GameScenes
         Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
         Register(loop, SceneNames.Loading, LoadingScene.Build);
         Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
+        Register(loop, SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
         ControlLegend.Create();
         loop.Scenes.Open(SceneNames.First);
     }

@@ -22,13 +22,15 @@ internal static class LobbyScene
             GoldText = Plate(screen, "Gold", ItemPictures.Gold, x: 512f, width: 320f),
             PearlText = Plate(screen, "Pearls", ItemPictures.Pearl, x: 852f, width: 240f),
         });
-        screen.Rect("Coming soon", new(0f, 230f), new(1200f, 80f)).Caption("낚시터는 아직 준비 중입니다.", 56f);
+        GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
+        fishing.Button("낚시하러 가기", () => lobby.ClickButton(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
 
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
         BLEControl panel = BluetoothPanel.Build(screen, services);
-        bluetooth.Button("", SceneKit.WithClick(panel.BluetoothButtonOnOff));
+        // Deliberately: no click here, nor on the panel's test buttons; the panel's other buttons play their own sounds.
+        bluetooth.Button("", panel.BluetoothButtonOnOff);
         bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
     }

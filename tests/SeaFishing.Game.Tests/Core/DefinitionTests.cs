@@ -58,7 +58,7 @@ public sealed class DefinitionTests
 
         Function.BaitPercentUp("mackerel", 3f);
 
-        Assert.Equal([raised, 0f], school.Select(fish => fish.biteBait));
+        Assert.Equal([raised, 0f], school.Select(fish => fish.biteBait - fish.backBiteBait));
     }
 
     [Theory]

@@ -8,6 +8,9 @@ public sealed class NicknameTests : IDisposable
     private const string Taken = "이미 다른 유저의 이름입니다.";
     private const string BadLength = "이름이 너무 짧거나 길어요!";
     private const string BadCharacter = "이름에 / . # $ [ ] 같은 문자는 쓸 수 없어요!";
+    private const string BadEnds = "이름의 앞뒤에는 빈칸을 둘 수 없어요!";
+    private const string Invisible = "이름에 보이지 않는 문자는 쓸 수 없어요!";
+    private const string Undrawable = "이름에는 한글, 영문, 숫자와 자판의 기호만 쓸 수 있어요!";
 
     private readonly TestGame _game = new();
 
@@ -31,6 +34,39 @@ public sealed class NicknameTests : IDisposable
 
         Assert.Equal(lookedUp is null ? [] : [$"read Nickname/{lookedUp}"], _game.RequestsOf(() => _game.CheckNickname(typed)));
 
+        Assert.Equal((result, result == Available), (Panel._stateText.Text, Panel._isAllow));
+        Assert.Equal(result != Available, Panel._stateText.Color.R == 1f);
+    }
+
+    [Theory]
+    [InlineData("   ", BadEnds)]
+    [InlineData(" mina", BadEnds)]
+    [InlineData("mina ", BadEnds)]
+    [InlineData("mina\t", BadEnds)]
+    [InlineData("\u3000미나", BadEnds)]
+    [InlineData("mi\tna", Invisible)]
+    [InlineData("mi\u200Bna", Invisible)]
+    [InlineData("mi\u00A0na", Invisible)]
+    [InlineData("미\u3164나", Invisible)]
+    [InlineData("mina\uFE0F", Invisible)]
+    [InlineData("\uD83D\uDE00\uD83D\uDE00", Undrawable)]
+    [InlineData("mïna", Undrawable)]
+    [InlineData("미나\u0301", Undrawable)]
+    [InlineData("\uDE00mina", Undrawable)]
+    [InlineData("강태공 kim", Available)]
+    [InlineData("ㅋㅋㅋ", Available)]
+    [InlineData("a  b~!@%^&*()", Available)]
+    public void A_name_that_could_pass_for_another_or_shows_as_boxes_is_refused_before_any_lookup(string pasted, string result)
+    {
+        Panel._nicknameInput.Value = pasted;
+
+        string[] requests = _game.RequestsOf(() =>
+        {
+            _game.Click("Check button");
+            _game.Step();
+        });
+
+        Assert.Equal(result == Available ? [$"read Nickname/{pasted.ToLowerInvariant()}"] : [], requests);
         Assert.Equal((result, result == Available), (Panel._stateText.Text, Panel._isAllow));
         Assert.Equal(result != Available, Panel._stateText.Color.R == 1f);
     }

@@ -33,7 +33,7 @@ public sealed class StartUpTests
             ["mina", 200000L, 1L, 1L, 2L, 5L, false, 0L],
             "_nickname _gold rod/2 reel/2 equipment/reel equipment/depthlength skywayPassFreeRewardState/29 homerspitPassAboutAction/28"
                 .Split(' ').Select(path => record.Child(path).Value));
-        Assert.Equal((23 + 16, 0), (record.ChildCount, DBManager.INSTANCE._dataLoadProgress));
+        Assert.Equal((24 + 16, 0), (record.ChildCount, DBManager.INSTANCE._dataLoadProgress));
 
         game.Click("Start button");
         game.Until(() => game.Loop.Scenes.ActiveName == SceneNames.Lobby && AudioManager.INSTANCE.CheckIsSameBGM(eBGMType.lobbyscene));

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Art;
 using SeaFishing.Game.Device;
 using SeaFishing.Platform.Ble.Simulated;
 
@@ -167,5 +168,127 @@ public sealed class ConnectionTests : DeviceTest
         MainUnit.DropConnection();
         Game.Step();
         Assert.Equal(SlotLook.Disconnected, Panel.bluetoothMain[0].Look);
+    }
+
+    [Fact]
+    public void The_main_units_flag_follows_its_connection_under_both_names()
+    {
+        FindUnits();
+        var seen = new List<(bool, bool)> { (Link._connectedMain, Link.ConnectedMain) };
+
+        Game.Click("Main slot 0");
+        Game.Until(() => Link._connectedMain);
+        seen.Add((Link._connectedMain, Link.ConnectedMain));
+        FindUnits();
+        Game.Click("Main slot 1");
+        Game.Until(() => !Link._connectedMain);
+        seen.Add((Link._connectedMain, Link.ConnectedMain));
+
+        // The disconnection has started a scan, which lists the unit afresh.
+        Game.Click("Main slot 0");
+        Game.Until(() => Link._connectedMain);
+        MainUnit.DropConnection();
+        Game.Until(() => !Link._connectedMain);
+        seen.Add((Link._connectedMain, Link.ConnectedMain));
+
+        Assert.Equal([(false, false), (true, true), (false, false), (false, false)], seen);
+    }
+
+    [Fact]
+    public void The_second_listing_of_the_connected_reel_does_nothing_and_the_first_still_disconnects_it()
+    {
+        ConnectBoth();
+        FindUnits();
+        Assert.Equal([ReelUnit.Address, ReelUnit.Address], Panel.bluetoothReel.Where(slot => slot.IsShown).Select(slot => slot.Address));
+        Assert.Equal((SlotLook.Connected, SlotLook.Cleared), (Panel.bluetoothReel[0].Look, Panel.bluetoothReel[1].Look));
+
+        Game.Click("Reel slot 1");
+        Game.Run(1f);
+        Assert.True(Link.ConnectedReel && ReelUnit.IsConnected && !Radio.IsScanning);
+
+        Game.Click("Reel slot 0");
+        Game.Until(() => !Link.ConnectedReel);
+    }
+
+    [Fact]
+    public void A_request_shows_as_connecting_only_on_the_pressed_slot()
+    {
+        MainUnit.AcceptsConnections = false;
+        FindUnits();
+        Game.Click("Main slot 0");
+        Game.Until(() => !Link.Main.IsPending);
+        FindUnits();
+        Assert.Equal([MainUnit.Address, MainUnit.Address], Panel.bluetoothMain.Where(slot => slot.IsShown).Select(slot => slot.Address));
+
+        Game.Click("Main slot 1");
+        Game.Run(0.5f);
+
+        Assert.Equal((SlotLook.Cleared, Quaternion.Identity), (Panel.bluetoothMain[0].Look, Panel.bluetoothMain[0].Icon.LocalRotation));
+        Assert.Equal(Icons.Connecting, Panel.bluetoothMain[1].Look.Sprite);
+        Assert.NotEqual(Quaternion.Identity, Panel.bluetoothMain[1].Icon.LocalRotation);
+        Game.Until(() => !Link.Main.IsPending);
+        Assert.Equal((SlotLook.Cleared, Quaternion.Identity), (Panel.bluetoothMain[1].Look, Panel.bluetoothMain[1].Icon.LocalRotation));
+    }
+
+    [Fact]
+    public void A_new_scan_keeps_in_the_first_slot_what_a_slot_listed_of_the_remembered_unit_and_that_slots_own_icon()
+    {
+        Radio.Peripherals.Insert(0, new SimulatedMainUnit(name: "QV_Main other", address: "AA"));
+        FindUnits();
+        Game.Click("Main slot 1");
+        Game.Until(() => Link.ConnectedMain);
+        Panel.bluetoothMain[1].Show("QV_Main as listed", MainUnit.Address, SlotLook.Connected);
+
+        Game.Click("Scan button");
+
+        DeviceSlot first = Panel.bluetoothMain[0];
+        Assert.Equal(("QV_Main as listed", MainUnit.Address, SlotLook.Cleared), (first.Name, first.Address, first.Look));
+        Assert.Equal([true, false, false], Panel.bluetoothMain.Select(slot => slot.IsShown));
+        Assert.DoesNotContain(Panel.bluetoothReel, slot => slot.IsShown);
+    }
+
+    [Fact]
+    public void Only_the_scan_the_exit_and_the_slots_make_a_sound()
+    {
+        string[] controls =
+            ["Test button", "Motor test 30 · 0", "Motor test 10 · 30", "Main slot 0", "Reel slot 0", "Scan button", "Exit button", "Bluetooth button"];
+        FindUnits();
+
+        string[] heard = [.. controls.Select(control => $"{control}: {string.Join(' ', SoundsOf(control))}")];
+
+        Assert.Equal(
+            [
+                "Test button: ", "Motor test 30 · 0: ", "Motor test 10 · 30: ", "Main slot 0: mainClick", "Reel slot 0: mainClick",
+                "Scan button: bluetoothScan", "Exit button: exit", "Bluetooth button: ",
+            ],
+            heard);
+    }
+
+    [Fact]
+    public void A_press_that_does_nothing_says_why_for_a_few_seconds()
+    {
+        const string NoPermission = "위치 권한이 없어 기기를 찾을 수 없어요.", NoRod = "낚싯대가 연결되지 않아 모터가 움직이지 않아요.";
+        UiText reason = Game.Loop.World.FindByName("Reason")!.Get<UiText>();
+        Game.Platform.Permissions.LocationGranted = false;
+        Game.Click("Test button");
+
+        Game.Click("Scan button");
+        Assert.Equal((NoPermission, false), (reason.Text, Radio.IsScanning));
+        Game.Click("Motor test 30 · 0");
+        Assert.Equal(NoRod, reason.Text);
+        Game.Run(4.1f);
+        Assert.Equal("", reason.Text);
+
+        Game.Platform.Permissions.LocationGranted = true;
+        FindUnits();
+        Assert.Equal("", reason.Text);
+        Game.Click("Motor test 10 · 30");
+        Assert.Equal((NoRod, 10), (reason.Text, Link._bldcForce));
+
+        Game.Click("Main slot 0");
+        Game.Until(() => Link.ConnectedMain);
+        Game.Click("Motor test 30 · 0");
+        Assert.Equal("", reason.Text);
+        Assert.Equal(["01011E0020"], MainUnit.Writes.Select(BLETotal.BytesToString));
     }
 }

@@ -55,6 +55,17 @@ public abstract class DeviceTest : IDisposable
         Link._isInGame_Main = Link._isInGame_Reel = true;
     }
 
+    /// <summary>The effects that start when the player clicks the control.</summary>
+    protected eEffectSoundType[] SoundsOf(string control)
+    {
+        AudioManager audio = AudioManager.INSTANCE;
+        audio.StopAllEffect();
+        Game.Click(control);
+        return [.. audio._effectPlayer.Children
+            .Where(effect => effect.ActiveSelf && effect.Get<AudioPoolObject>().Source.IsPlaying)
+            .Select(effect => (eEffectSoundType)audio._effectClips.ToList().IndexOf(effect.Get<AudioPoolObject>().Source.Clip!))];
+    }
+
     protected void ReloadLobby()
     {
         Game.Loop.Scenes.Load(SceneNames.Lobby);

@@ -82,7 +82,7 @@ public sealed class ReelTests : DeviceTest
     }
 
     [Theory]
-    [InlineData(false, 0.083)]
+    [InlineData(false, 0.25)]
     [InlineData(true, 0.017)]
     public void A_reel_that_falls_silent_or_drops_out_stops_reeling(bool drops, double seconds)
     {
@@ -95,6 +95,23 @@ public sealed class ReelTests : DeviceTest
         Link.reeling!._isReeling = true;
         Game.Run(1f);
         Assert.True(IsReeling, "A finger on the screen's handle is none of the link's business.");
+    }
+
+    [Fact]
+    public void Packets_that_turn_the_handle_every_other_time_keep_it_reeling_until_they_stop()
+    {
+        // Ten packets a second at sixty frames a second, the counter moving with every second one.
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 6 == 0)
+                ReelUnit.Notify(Encoding.UTF8.GetBytes($$"""{"H":{{1 + frame / 12}}}"""));
+            Game.Step();
+            Assert.True(IsReeling, $"Reeling dropped at frame {frame}.");
+        }
+
+        double lastPacket = Game.Loop.Clock.RealTime - 5 * EngineLoop.DefaultFrameTime;
+        Game.Until(() => !IsReeling);
+        Assert.InRange(Game.Loop.Clock.RealTime - lastPacket, 0.25, 0.3);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 using SeaFishing.Game.Art;
-using SeaFishing.Game.Content;
+using SeaFishing.Game.Fishing;
 
 namespace SeaFishing.Game.Core;
 
@@ -8,7 +8,9 @@ public sealed record AquariumFishDB(eFishType _fishType, int _dbNumber, string _
 {
     /// <summary>Every species, by its number.</summary>
     public static IReadOnlyDictionary<int, AquariumFishDB> All { get; } =
-        ContentFile.Read<AquariumFishDB[]>("species.json").ToDictionary(species => species._dbNumber);
+        SpeciesBook.All.Values.ToDictionary(
+            row => row._dbNumber,
+            row => new AquariumFishDB(row._fishType, row._dbNumber, row._korName, row._engName, row.color));
 
     /// <summary>Makes a fish of this species for a tank.</summary>
     public Template Template => new(_engName, fish => Models.Fish(fish, color));

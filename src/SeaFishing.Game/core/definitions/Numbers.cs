@@ -8,6 +8,9 @@ public static class Numbers
     /// <summary>An amount of gold or pearls, such as "200,000" or "0".</summary>
     public static string Money(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
 
+    /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even.</summary>
+    public static string N2(float number) => Math.Round((double)number, 2, MidpointRounding.ToEven).ToString("N2", CultureInfo.InvariantCulture);
+
     public static string Text<T>(T number)
         where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
 

@@ -7,5 +7,10 @@ public static class Tags
     public const string Fish = "Fish";
     public const string FishControl = "FishControl";
     public const string GameManager = "GameManager";
+    public const string MainCamera = "MainCamera";
     public const string ObjectManager = "Object";
+    public const string Pet = "Pet";
+    public const string Player = "Player";
+    public const string Spawn = "Spawn";
+    public const string UI = "UI";
 }

@@ -37,6 +37,9 @@ public sealed partial class UserData
 
     /// <summary>Only what a new record is written with. The live flag is <see cref="DataManager._tutorialIsDone"/>.</summary>
     public bool _isTutorialDone;
+
+    /// <summary>The player has bought play without advertisements.</summary>
+    public bool _haveADBlock;
     public bool _isGetMorvelCoupon;
     public bool _isGetVAdirCoupon;
 

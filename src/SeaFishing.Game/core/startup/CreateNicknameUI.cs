@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SeaFishing.Engine.Animation;
 using SeaFishing.Platform.CloudDb;
 
@@ -64,10 +66,8 @@ public sealed class CreateNicknameUI : Behaviour
 
         if (App.IsEditor)
             TheNameIsAvailable();
-        else if (_name.Length is < ShortestName or > LongestName)
-            Refuse("이름이 너무 짧거나 길어요!");
-        else if (!DbKey.IsValid(_name))
-            Refuse($"이름에 {string.Join(' ', DbKey.ForbiddenCharacters.ToCharArray())} 같은 문자는 쓸 수 없어요!");
+        else if (FaultOf(_name) is { } fault)
+            Refuse(fault);
         else
             StartRoutine(DBManager.INSTANCE.ExistNickname(_name));
     }
@@ -128,6 +128,32 @@ public sealed class CreateNicknameUI : Behaviour
         Loop.Registry.Register(this);
         _welcomeRestPosition = _welcomeObject.LocalPosition;
     }
+
+    /// <summary>
+    /// Why a name cannot be looked up, or null when it can. Beyond its length, a name must look like no other name and be
+    /// drawn on every player's screen, so that two players never stand under what reads as one name.
+    /// </summary>
+    private static string? FaultOf(string name)
+    {
+        if (name.Length is < ShortestName or > LongestName)
+            return "이름이 너무 짧거나 길어요!";
+        if (char.IsWhiteSpace(name[0]) || char.IsWhiteSpace(name[^1]))
+            return "이름의 앞뒤에는 빈칸을 둘 수 없어요!";
+        if (name.EnumerateRunes().Any(IsInvisible))
+            return "이름에 보이지 않는 문자는 쓸 수 없어요!";
+        if (!DbKey.IsValid(name))
+            return $"이름에 {string.Join(' ', DbKey.ForbiddenCharacters.ToCharArray())} 같은 문자는 쓸 수 없어요!";
+        if (!name.EnumerateRunes().All(KoreanFont.CanDraw))
+            return "이름에는 한글, 영문, 숫자와 자판의 기호만 쓸 수 있어요!";
+        return null;
+    }
+
+    /// <summary>A character that takes no visible place of its own, or looks like a plain space but is none.</summary>
+    private static bool IsInvisible(Rune character) =>
+        (Rune.IsWhiteSpace(character) && character.Value != ' ')
+        || character.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF)
+        || Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private void Allow(bool isAllow)
     {

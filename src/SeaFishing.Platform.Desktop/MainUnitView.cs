@@ -2,7 +2,9 @@ using System.Globalization;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Engine.Ui;
 
-namespace SeaFishing.Platform.Ble.Simulated;
+using SeaFishing.Platform.Ble.Simulated;
+
+namespace SeaFishing.Platform.Desktop;
 
 /// <summary>Shows what a hand on the rod would feel, for as long as the simulated main unit is connected.</summary>
 public sealed class MainUnitView : Behaviour

@@ -1,0 +1,135 @@
+namespace SeaFishing.Game.Fishing;
+
+// The power gauge, the cast and the jig: two routines, read once per frame.
+public sealed partial class GameManager
+{
+    private const float GaugeSpeed = 0.5f;
+
+    public void StartHookSet()
+    {
+        if (_currentState == IngameState.idle)
+            return;
+        isHook = true;
+        hookCor = StartRoutine(HookSet());
+    }
+
+    public void StopHookSet()
+    {
+        if (hookCor is not { IsRunning: true } running)
+            return;
+        isHook = false;
+        running.Stop();
+        hookCor = null;
+    }
+
+    public void NeedleStartMoving()
+    {
+        isNeedleMoving = true;
+        IncreaseProbability(true);
+    }
+
+    public void NeedleStopMoving()
+    {
+        isNeedleMoving = false;
+        IncreaseProbability(false);
+    }
+
+    /// <summary>The gauge swings up and down, one step a frame, until a swing of the rod casts with its value.</summary>
+    public IEnumerator<Wait> ReelDirection()
+    {
+        float powerSpeed = GaugeSpeed;
+        bool rising = true;
+        while (true)
+        {
+            if (rising ? progress > 1f : progress < 0f)
+                rising = !rising;
+            if (_tutorialGageStop)
+                powerSpeed = 0f;
+            progress += (rising ? powerSpeed : -powerSpeed) * Clock.FrameTime;
+            inGameUIMgr?.humanPowerGage?.FillAmount = Math.Clamp(progress, 0f, 1f);
+
+            if (CastGesture())
+            {
+                Cast();
+                yield break;
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>Jigs the lure on a swing the other way, at most once a second, while the hook is in the water.</summary>
+    public IEnumerator<Wait> HookSet()
+    {
+        isEging = false;
+        while (isHook)
+        {
+            if (fishControl is { isBite: true } && style == GameStyle.Bobber)
+                bobberPos?.GameObject.SetActive(false);
+            if (!isEging && !_isPause && JigGesture())
+                Jig();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private bool CastGesture()
+    {
+        if (_baitThrowMode || _tutorialThrowStop || _isPause || fishPopUp is { ActiveSelf: true })
+            return false;
+        if (App.IsEditor)
+            return Input.WentDown("Jump");
+        return _isConnectedToBluettooth_Reel ? _reelData.Zg < -30000 : angleGyro.X < -9f;
+    }
+
+    private bool JigGesture()
+    {
+        bool swing = _isConnectedToBluettooth_Reel ? _reelData.Zg > 20000 : angleGyro.X > 6f;
+        return swing || Input.WentDown(Key.LeftControl);
+    }
+
+    private void Cast()
+    {
+        _currentState = IngameState.casting;
+        needlePos?.LocalPosition = _needleFlyingPos;
+        _rotateStop = true;
+        MakeDelay(2, () => inGameUIMgr?.humanPowerGage?.GameObject.SetActive(false));
+        HumanAnimator?.SetBool(_throwHash, true);
+
+        // Deliberately: even a cast at the bottom of the gauge must reach the water.
+        if (progress < 0.3f)
+            progress = 0.35f;
+        float p = progress;
+        float r = characterTr?.Rotation.Y ?? 0f;
+        (powerX, powerY, powerZ) = (r * p * 1580f, 600f * p, 1150f * p);
+        if (!App.IsEditor)
+            Vibrate(2500);
+    }
+
+    private void Jig()
+    {
+        if (!isNeedleMoving)
+            NeedleStartMoving();
+        isEging = true;
+        MakeDelay(2, () => isEging = false);
+        HumanAnimator?.SetTrigger(_egingHash);
+        if (needleTr is { } hook && hook.Position.Y <= -2.5f)
+            needleControl?.myRd?.AddForce(new Vector3(0f, 50f, 0f));
+    }
+
+    private void IncreaseProbability(bool isMoving)
+    {
+        DataManager flags = DataManager.INSTANCE;
+        switch (flags._mapType)
+        {
+            case eMapType.jeongdongjin:
+                flags._fishObjectManager?.IncreaseProbabilityAccordingToMovement(isMoving);
+                break;
+            case eMapType.skyway:
+                flags._fishObjectManagerSkyway?.IncreaseProbabilityAccordingToMovement(isMoving);
+                break;
+            case eMapType.homerspit:
+                flags._fishObjectManagerHomerspit?.IncreaseProbabilityAccordingToMovement(isMoving);
+                break;
+        }
+    }
+}

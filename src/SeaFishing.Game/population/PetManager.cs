@@ -1,0 +1,10 @@
+namespace SeaFishing.Game.Population;
+
+/// <summary>The fishing companion. So far it only stands in the scene, where the hook and the scene manager find it.</summary>
+public sealed class PetManager : Behaviour
+{
+    /// <summary>The companion's fishing lamp.</summary>
+    public bool isLightOn;
+
+    protected override void OnCreate() => GameObject.Tag = Tags.Pet;
+}
