@@ -96,7 +96,7 @@ public sealed class WindowTests : IDisposable
     public async Task An_idle_lobby_keeps_to_sixty_frames_a_second_in_a_window_that_fits_the_display()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
-            see 낚시터는 아직 준비 중입니다.
+            see 기기 연결
             play 3
             screenshot lobby.png
             """);
@@ -118,7 +118,7 @@ public sealed class WindowTests : IDisposable
     public async Task A_click_pressed_and_released_between_two_frames_counts()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
-            see 낚시터는 아직 준비 중입니다.
+            see 기기 연결
             press Bluetooth button
             see 기기 찾기
             press Scan button

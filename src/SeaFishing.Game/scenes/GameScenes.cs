@@ -9,8 +9,9 @@ public static class GameScenes
 {
     public const string Title = "바다 낚시";
 
-    /// <summary>The scenes that <see cref="Start"/> registers, in the order of the build.</summary>
-    public static IReadOnlyList<string> Names { get; } = [SceneNames.First, SceneNames.Login, SceneNames.Loading, SceneNames.Lobby];
+    /// <summary>The scenes that <see cref="Start"/> registers, which the command line offers before anything starts.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+        [SceneNames.First, SceneNames.Login, SceneNames.Loading, SceneNames.Lobby, SceneNames.MapSelect];
 
     /// <summary>Registers the scenes and opens the first one.</summary>
     public static void Start(EngineLoop loop, PlatformServices services, GameSettings settings)
