@@ -4,8 +4,11 @@ using System.Runtime.InteropServices;
 namespace SeaFishing.Engine.Raylib;
 
 /// <summary>Opens the operating system's window and keeps it in line with the game's screen settings.</summary>
-internal sealed unsafe class NativeWindow : IDisposable
+internal sealed unsafe partial class NativeWindow : IDisposable
 {
+    private const uint Renderer = 0x1F01;
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software Rasterizer", "SwiftShader"];
+
     private readonly DisplayConnection _display = new();
     private (int Width, int Height) _size;
     private bool _fullScreen;
@@ -14,7 +17,9 @@ internal sealed unsafe class NativeWindow : IDisposable
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetTraceLogCallback(&ForwardLog);
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.ForPlayer ? ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint : 0));
+        bool smooths = options.ForPlayer && !DrawsInSoftware();
+        SetConfigFlags(
+            ConfigFlags.ResizableWindow | (options.ForPlayer ? ConfigFlags.VSyncHint : 0) | (smooths ? ConfigFlags.Msaa4xHint : 0));
         _size = (screen.Width, screen.Height);
         InitWindow(screen.Width, screen.Height, options.Title);
         if (!IsWindowReady())
@@ -75,6 +80,28 @@ internal sealed unsafe class NativeWindow : IDisposable
         _size = (screen.Width, screen.Height);
         SetWindowSize(screen.Width, screen.Height);
     }
+
+    /// <summary>
+    /// Whether OpenGL draws on the processor, as it does without a graphics card or under Xvfb: there, smoothing edges
+    /// would about double the work of every frame. Finding out takes a hidden window for a moment.
+    /// </summary>
+    private static bool DrawsInSoftware()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+
+        SetConfigFlags(ConfigFlags.HiddenWindow);
+        InitWindow(64, 64, "");
+        string renderer = IsWindowReady() ? Marshal.PtrToStringUTF8(glGetString(Renderer)) ?? "" : "";
+        CloseWindow();
+        bool software = Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        if (software)
+            Log.Info($"OpenGL draws on the processor ({renderer}), so edges are left unsmoothed.");
+        return software;
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glGetString(uint name);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void ForwardLog(int level, sbyte* format, sbyte* arguments) =>
