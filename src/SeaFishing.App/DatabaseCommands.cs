@@ -16,16 +16,24 @@ internal static class DatabaseCommands
 {
     private const string Name = "db";
 
+    // Each row checks its values and returns the work to do on the open database, so that a mistake opens nothing.
     private static readonly Verb[] Verbs =
     [
-        new("show", "[PATH]", "print a node, or the whole tree, as JSON", call => call.Output.WriteLine(JsonOf(call.Node(0)))),
-        new("set-version", "NUMBER", "set the version that a build must carry to play",
-            call => Await<Outcome>(done => call.Root.Child(DbNodes.Version).Set(call.Number(0), done))),
-        new("coupons", "", "list the coupon codes and their gold", ListCoupons),
-        new("add-coupon", "CODE GOLD", "add a single-use coupon, or change a coupon's gold",
-            call => Await<Outcome>(done => call.Root.Child(DbNodes.Coupon).ChildKey(call.Words[0]).Set(call.Number(1), done))),
-        new("export", "FILE", "write the whole tree to a new JSON file", call => Export(call.Root, call.Words[0])),
-        new("import", "FILE", "replace the whole tree; the old one is exported beside the database first", Import),
+        new("show", "[PATH]", "print a node, or the whole tree, as JSON", call => root => call.Output.WriteLine(JsonOf(call.Node(root, 0)))),
+        new("set-version", "NUMBER", "set the version that a build must carry to play", call =>
+        {
+            int version = call.Number(0);
+            return root => Await<Outcome>(done => root.Child(DbNodes.Version).Set(version, done));
+        }),
+        new("coupons", "", "list the coupon codes and their gold", call => root => ListCoupons(root, call.Output)),
+        new("add-coupon", "CODE GOLD", "add a single-use coupon, or change a coupon's gold", call =>
+        {
+            int gold = call.Number(1);
+            return root => Await<Outcome>(done => root.Child(DbNodes.Coupon).ChildKey(call.Words[0]).Set(gold, done));
+        }),
+        new("export", "FILE", "write the whole tree to a new JSON file", call => root => Export(root, call.Words[0])),
+        new("import", "FILE", "replace the whole tree; the old one is exported beside the database first",
+            call => root => Import(root, call)),
     ];
 
     private static readonly JsonSerializerOptions Readable =
@@ -67,8 +75,9 @@ internal static class DatabaseCommands
 
     public static void Run(Request request, AppSettings settings, TextWriter output)
     {
+        Action<DbReference> work = request.Verb.Prepare(new Call(request.Words, settings, output));
         using var database = new EmbeddedDatabase(settings.DataFolder, settings.Platform.Database);
-        request.Verb.Run(new Call(database.Operator.Root(), request.Words, settings, output));
+        work(database.Operator.Root());
     }
 
     private static Command Build()
@@ -79,10 +88,10 @@ internal static class DatabaseCommands
         return db;
     }
 
-    private static void ListCoupons(Call call)
+    private static void ListCoupons(DbReference root, TextWriter output)
     {
-        foreach (Snapshot coupon in Read(call.Root.Child(DbNodes.Coupon)).Children)
-            call.Output.WriteLine($"{coupon.Key}\t{coupon.Json}");
+        foreach (Snapshot coupon in Read(root.Child(DbNodes.Coupon)).Children)
+            output.WriteLine($"{coupon.Key}\t{coupon.Json}");
     }
 
     private static void Export(DbReference root, string file)
@@ -92,7 +101,7 @@ internal static class DatabaseCommands
         writer.WriteLine(json);
     }
 
-    private static void Import(Call call)
+    private static void Import(DbReference root, Call call)
     {
         string file = call.Words[0];
         string json = File.ReadAllText(file);
@@ -101,8 +110,8 @@ internal static class DatabaseCommands
 
         string backup = Path.Combine(
             call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
-        Export(call.Root, backup);
-        Await<Outcome>(done => call.Root.SetJson(json, done));
+        Export(root, backup);
+        Await<Outcome>(done => root.SetJson(json, done));
         call.Output.WriteLine($"Imported. What was there before is in {backup}.");
     }
 
@@ -121,7 +130,8 @@ internal static class DatabaseCommands
     internal sealed record Request(Verb Verb, string[] Words);
 
     /// <param name="Usage">The values it takes, as the help names them; one in brackets may be left out.</param>
-    internal sealed record Verb(string Name, string Usage, string Description, Action<Call> Run)
+    /// <param name="Prepare">Checks the values, and returns the work to do on the database's root.</param>
+    internal sealed record Verb(string Name, string Usage, string Description, Func<Call, Action<DbReference>> Prepare)
     {
         public Command Command { get; } = CommandOf(Name, Usage, Description);
 
@@ -149,10 +159,10 @@ internal static class DatabaseCommands
         }
     }
 
-    internal sealed record Call(DbReference Root, string[] Words, AppSettings Settings, TextWriter Output)
+    internal sealed record Call(string[] Words, AppSettings Settings, TextWriter Output)
     {
         /// <summary>The node that a path names; the root when it is left out.</summary>
-        public DbReference Node(int index) => Words[index] is "" or "/" ? Root : Root.Child(Words[index]);
+        public DbReference Node(DbReference root, int index) => Words[index] is "" or "/" ? root : root.Child(Words[index]);
 
         public int Number(int index) => CommandLine.PositiveNumber(Words[index]);
     }

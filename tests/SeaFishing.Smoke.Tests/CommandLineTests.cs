@@ -49,6 +49,18 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("db add-coupon gift -5")]
+    [InlineData("db set-version soon")]
+    [InlineData("db export")]
+    [InlineData("db drop")]
+    public void A_mistaken_database_command_does_not_even_create_the_database(string arguments)
+    {
+        Assert.Equal(Program.BadUsage, Run(arguments.Split(' ')).ExitCode);
+
+        Assert.Empty(Directory.GetFileSystemEntries(_data.Root));
+    }
+
+    [Theory]
     [InlineData("user@localhost")]
     [InlineData("kim.fisher+sea@example.co.kr")]
     public void A_plausible_e_mail_address_is_taken(string email) =>
