@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net.Mail;
+using System.Reflection;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Platform.CloudDb;
@@ -62,10 +63,16 @@ internal static class CommandLine
         """;
 
     public static string Version => $"""
-        {GameScenes.Title} {DBManager._version} ({typeof(CommandLine).Assembly.GetName().Version?.ToString(3)})
+        {GameScenes.Title} {DBManager._version} (build {Build})
         It plays on a database whose version is {DBManager._version}: see db set-version.
 
         """;
+
+    /// <summary>The build's version and the commit that it was built from.</summary>
+    private static string Build =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion is { } version
+            ? version.Split('+') is [var number, var commit] ? $"{number}+{commit[..Math.Min(7, commit.Length)]}" : version
+            : "unknown";
 
     /// <summary>A line of the help: what to type, and what it does.</summary>
     public static string Row(string usage, string? description) => $"  {usage.TrimEnd(),-28}{description}";
