@@ -86,11 +86,13 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="IOException">The display cannot fake input.</exception>
     public void ClickThroughDisplay(Vector2 point)
     {
+        const int Patience = 60;
+        int heard = _input.ButtonChanges + 2;
         _native.Click(Letterbox.OfWindow().ToWindow(point));
 
-        // The window reads the display at the end of one frame, and the game hears it in the next.
-        PlayFrame();
-        PlayFrame();
+        // The window reads the display at the end of a frame, and the game hears it in the next, which reports it.
+        for (int frame = 0; frame < Patience && _input.ButtonChanges < heard; frame++)
+            PlayFrame();
     }
 
     /// <summary>Saves the game as it stands as a PNG file.</summary>

@@ -18,6 +18,9 @@ internal sealed class InputFeed(InputState input)
 
     private readonly HashSet<KeyboardKey> _struck = [];
 
+    /// <summary>How many presses and releases of mouse buttons have been reported so far.</summary>
+    public int ButtonChanges { get; private set; }
+
     public void Report(Letterbox view)
     {
         // The queue also knows of a key that went down and up again between two frames.
@@ -50,7 +53,10 @@ internal sealed class InputFeed(InputState input)
         if (MouseButtonQueue.IsListening)
         {
             while (MouseButtonQueue.TryTake(out MouseButton button, out bool down, out Vector2 position))
+            {
                 input.ReportButton(button == MouseButton.Left ? Key.MouseLeft : Key.MouseRight, down, view.ToCanvas(position));
+                ButtonChanges++;
+            }
         }
         else
         {

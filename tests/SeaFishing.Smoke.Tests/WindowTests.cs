@@ -93,25 +93,30 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public async Task An_idle_lobby_keeps_to_sixty_frames_a_second_in_a_window_that_fits_the_display()
+    public async Task A_window_too_large_for_the_display_is_made_to_fit_in_its_shape()
+    {
+        string log = await Play("--scene", "Gallery", "--size", "3840x2400", "--screenshot-after", "3");
+
+        using Picture gallery = Shot("screenshot");
+        Assert.Equal((1728, 1080), (gallery.Width, gallery.Height));
+        Assert.Contains("A window of 3840x2400 does not fit the display's 1920x1080", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_idle_lobby_keeps_to_sixty_frames_a_second()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
             see 기기 연결
             play 3
-            screenshot lobby.png
             """);
-        string log = await Play("--offline", "--size", "3840x2160", "--script", _data.PathOf("script.txt"));
+        string log = await Play("--offline", "--size", "640x360", "--script", _data.PathOf("script.txt"));
 
-        using Picture lobby = Shot("lobby");
-        Assert.Equal((1920, 1080), (lobby.Width, lobby.Height));
-        Assert.Contains("A window of 3840x2160 does not fit the display's 1920x1080", log, StringComparison.Ordinal);
-
-        // Without a graphics card a loaded machine may draw more slowly, but never faster than the pace.
+        // A small window keeps the drawing cheap, so that the pace shows even on a busy machine without a graphics card.
         Match played = Regex.Match(log, @"Played (\d+) frames in ([\d.]+) s");
         Assert.True(played.Success, log);
         double frames = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture);
         double rate = frames / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
-        Assert.InRange(rate, 15, 61);
+        Assert.InRange(rate, 30, 61);
     }
 
     [Fact]
