@@ -4,6 +4,7 @@ using System.Net.Mail;
 using System.Reflection;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Scenes;
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.CloudDb;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.SignIn;
@@ -31,6 +32,8 @@ internal static class CommandLine
         Setting.Switch("--no-ads", "skip the advertisements", s => s.Platform = s.Platform with { ShowsAds = false }),
         Setting.Switch("--deny-location", "withhold the permission that a device scan needs",
             s => s.Platform = s.Platform with { LocationGranted = false }),
+        Setting.Value("--devices", "KIND", "auto, real or simulated: the rod and reel through BlueZ, the simulated pair, or both (auto)",
+            ParseDevices, (s, devices) => s.Platform = s.Platform with { Devices = devices }),
         Setting.Value("--store-url", "URL", "the page that the update prompt opens", ParseUrl,
             (s, url) => s.Game = s.Game with { StoreUrl = url }),
         Setting.Value("--event-coupons", "A,B", "the two codes that every player may redeem once", ParseCoupons,
@@ -147,6 +150,14 @@ internal static class CommandLine
 
     private static string ParseUrl(string text) =>
         SystemBrowser.IsWebAddress(text, out _) ? text : throw new UsageException($"'{text}' is not an http or https address.");
+
+    private static DeviceChoice ParseDevices(string text) => text switch
+    {
+        "auto" => DeviceChoice.Auto,
+        "real" => DeviceChoice.Real,
+        "simulated" => DeviceChoice.Simulated,
+        _ => throw new UsageException($"'{text}' is none of auto, real and simulated."),
+    };
 
     private static string[] ParseCoupons(string text) => text.Split(',') is [_, _] codes && codes.All(DbKey.IsValid)
         ? codes

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Text.Json.Nodes;
 using static SeaFishing.Smoke.Tests.Picture;
 
 namespace SeaFishing.Smoke.Tests;
@@ -133,12 +134,88 @@ public sealed class WindowTests : IDisposable
         await Play("--offline", "--script", _data.PathOf("script.txt"));
     }
 
+    [Fact]
+    public async Task A_player_casts_from_the_breakwater_and_watches_the_float_and_the_label()
+    {
+        await PlayScript("""
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 150
+            screenshot angler.png
+            key Q
+            frames 45
+            screenshot flight.png
+            """);
+        await EquipFloat();
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Fishing button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 깊이:
+            frames 60
+            screenshot float.png
+            key Escape
+            click Exit button
+            see 낚시터 선택
+            """);
+
+        using Picture angler = Shot("angler"), flight = Shot("flight"), bobber = Shot("float");
+        Assert.InRange(angler.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
+        Assert.InRange(angler.Share(IsBlue, 0, 500, 600, 200), 0.9, 1);
+        Assert.InRange(flight.Share(IsBlue, 0, 300, 1920, 500), 0.6, 1);
+        Assert.InRange(bobber.Share(IsRed, 0, 300, 1920, 400), 1e-6, 0.01);
+        Assert.InRange(bobber.Share(IsWhite, 0, 250, 1920, 500), 0.001, 0.1);
+    }
+
+    [Theory]
+    [InlineData("SkyWayFishingPier")]
+    [InlineData("Homerspit")]
+    public async Task The_other_maps_show_their_shore_the_angler_and_the_gauge(string scene)
+    {
+        await Play("--offline", "--scene", scene, "--screenshot-after", "90");
+
+        using var shore = new Picture(_data.PathOf("screenshot.png"));
+        Assert.InRange(shore.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
+        Assert.InRange(shore.Share(IsBlue, 0, 500, 600, 200), 0.5, 1);
+        Assert.InRange(shore.Share(IsDark, 700, 700, 500, 380), 0.01, 0.6);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), script);
         await Play("--script", _data.PathOf("script.txt"));
+    }
+
+    /// <summary>Puts a float on the stored player's line, as the gear window would.</summary>
+    private async Task EquipFloat()
+    {
+        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
+        await Play("db", "export", tree);
+        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
+        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
+            account!["data"]!["equipment"]!["float"] = 0;
+        await File.WriteAllTextAsync(changed, root.ToJsonString());
+        await Play("db", "import", changed);
     }
 
     /// <returns>The developer log.</returns>

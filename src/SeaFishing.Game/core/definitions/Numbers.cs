@@ -8,8 +8,15 @@ public static class Numbers
     /// <summary>An amount of gold or pearls, such as "200,000" or "0".</summary>
     public static string Money(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
 
-    /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even.</summary>
-    public static string N2(float number) => Math.Round((double)number, 2, MidpointRounding.ToEven).ToString("N2", CultureInfo.InvariantCulture);
+    /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even; never "-0.00".</summary>
+    public static string N2(float number) => Round2(number).ToString("N2", CultureInfo.InvariantCulture);
+
+    /// <summary>The number rounded to two decimals, half to even, as a double that formats without a stray "-0".</summary>
+    public static double Round2(float number)
+    {
+        double rounded = Math.Round((double)number, 2, MidpointRounding.ToEven);
+        return rounded == 0d ? 0d : rounded;
+    }
 
     public static string Text<T>(T number)
         where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
