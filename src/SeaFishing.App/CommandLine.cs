@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net.Mail;
 using System.Reflection;
+using System.Text;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Platform.Ble;
@@ -59,7 +60,7 @@ internal static class CommandLine
         {string.Join('\n', Options.Select(setting => Row($"{setting.Option.Name} {setting.Option.HelpName}", setting.Option.Description)))}
 
         Scenes:
-          {string.Join(", ", SceneNames)}
+        {Wrapped(SceneNames)}
 
         {DatabaseCommands.Help}
 
@@ -76,6 +77,31 @@ internal static class CommandLine
         typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion is { } version
             ? version.Split('+') is [var number, var commit] ? $"{number}+{commit[..Math.Min(7, commit.Length)]}" : version
             : "unknown";
+
+    /// <summary>Words with commas between them, in indented lines of the help's width.</summary>
+    private static string Wrapped(IReadOnlyList<string> words)
+    {
+        const int Width = 100;
+        var text = new StringBuilder("  ");
+        int lineStart = 0;
+        for (int i = 0; i < words.Count; i++)
+        {
+            string word = i < words.Count - 1 ? $"{words[i]}," : words[i];
+            if (i > 0 && text.Length - lineStart + word.Length + 1 > Width)
+            {
+                lineStart = text.Length + 1;
+                text.Append("\n  ");
+            }
+            else if (i > 0)
+            {
+                text.Append(' ');
+            }
+
+            text.Append(word);
+        }
+
+        return text.ToString();
+    }
 
     /// <summary>A line of the help: what to type, and what it does.</summary>
     public static string Row(string usage, string? description) => $"  {usage.TrimEnd(),-28}{description}";

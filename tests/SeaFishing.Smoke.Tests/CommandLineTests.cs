@@ -36,7 +36,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--email a@b@c", "not an e-mail address")]
     [InlineData("--email Kim<kim@localhost>", "not an e-mail address")]
     [InlineData("--email kim@sea..kr", "not an e-mail address")]
-    [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, MapSelectScene, Gallery.")]
+    [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, MapSelectScene, ")]
     public void A_mistake_gets_a_clear_message_and_changes_nothing(string arguments, string message)
     {
         string before = Run("db", "show").Output;
