@@ -17,6 +17,7 @@ public sealed class ControlLegend : Behaviour
     [
         ("던지기", "Q · 마우스를 위로 휙", true),
         ("챔질", "E · 마우스를 아래로 휙", true),
+        ("고패질", "왼쪽 Ctrl", true),
         ("기울이기", "W A S D · 방향키", true),
         ("릴 감기", "R · 오른쪽 버튼 · 휠", true),
         ("뒤로", "Esc", true),

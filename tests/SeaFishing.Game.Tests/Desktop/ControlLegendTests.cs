@@ -6,7 +6,7 @@ namespace SeaFishing.Game.Tests.Desktop;
 public sealed class ControlLegendTests
 {
     private static readonly string[] Everywhere = ["버튼 고르기", "전체 화면", "화면 저장", "안내 숨기기"];
-    private static readonly string[] WhereThereIsARod = ["던지기", "챔질", "기울이기", "릴 감기", "뒤로"];
+    private static readonly string[] WhereThereIsARod = ["던지기", "챔질", "고패질", "기울이기", "릴 감기", "뒤로"];
 
     [Fact]
     public void The_legend_lists_only_the_keys_that_act_on_the_screen_shown_and_F1_hides_it()
