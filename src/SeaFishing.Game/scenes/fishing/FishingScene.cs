@@ -71,6 +71,7 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
+        DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
             AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: null));
     }
@@ -80,7 +81,6 @@ internal static class FishingScene
     {
         MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
         GameObject opponent = GameObject.Create("FishingBot");
-        opponent.Tag = Tags.FishingBot;
         opponent.Add(new FishingBot { _matchManager = match });
     }
 
