@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
+using SeaFishing.Game.Fishing;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
@@ -13,7 +15,11 @@ namespace SeaFishing.App;
 /// <item><term>click NAME</term><description>waits until the control of that name can be reached, and clicks it</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
+/// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
+/// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
@@ -42,6 +48,13 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["see", var text]:
                     player.Until(() => player.Shows(text), line);
                     continue;
+                case ["press", var name]:
+                    player.Until(() => player.IsReachable(name), line);
+                    window.ClickThroughDisplay(player.Named(name)!.Center());
+                    continue;
+                case ["play", var seconds]:
+                    PlayInRealTime(CommandLine.PositiveNumber(seconds));
+                    continue;
                 case ["screenshot", var file]:
                     if (!window.SaveScreenshot(Path.Combine(loop.App.DataFolder, file)))
                         throw new IOException($"The script stopped at '{line}'.");
@@ -53,6 +66,13 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["type", var text]:
                     player.Type(text);
                     continue;
+                case ["strike"]:
+                    player.Until(() => Gauge(loop) is { fishControl.isStart: true, InZone: true }, line);
+                    player.Tap(Key.E);
+                    continue;
+                case ["reel-until", var text]:
+                    player.Until(() => ReelTowardTheZone(loop, player.Shows(text)), line);
+                    continue;
                 case ["key", var name] when Enum.GetNames<Key>().Contains(name):
                     player.Tap(Enum.Parse<Key>(name));
                     continue;
@@ -60,5 +80,25 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     throw new UsageException($"'{line}' is not a script step.");
             }
         }
+
+        void PlayInRealTime(int seconds)
+        {
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            for (; clock.Elapsed.TotalSeconds < seconds && !window.ShouldClose; frames++)
+                window.PlayFrame();
+            double elapsed = clock.Elapsed.TotalSeconds;
+            Log.Info(FormattableString.Invariant($"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second."));
+        }
+    }
+
+    private static TensionUI? Gauge(EngineLoop loop) => loop.World.FindFirst<TensionUI>();
+
+    /// <returns>Whether to stop: the text shows, and the reel is let go.</returns>
+    private static bool ReelTowardTheZone(EngineLoop loop, bool done)
+    {
+        bool hold = !done && Gauge(loop) is { } gauge && gauge.Width < (gauge.minX + gauge.maxX) / 2f;
+        loop.Input.ReportKey(Key.R, hold);
+        return done;
     }
 }

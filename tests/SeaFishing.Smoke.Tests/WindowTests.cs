@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Text.Json.Nodes;
 using static SeaFishing.Smoke.Tests.Picture;
 
@@ -92,6 +94,47 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task A_window_too_large_for_the_display_is_made_to_fit_in_its_shape()
+    {
+        string log = await Play("--scene", "Gallery", "--size", "3840x2400", "--screenshot-after", "3");
+
+        using Picture gallery = Shot("screenshot");
+        Assert.Equal((1728, 1080), (gallery.Width, gallery.Height));
+        Assert.Contains("A window of 3840x2400 does not fit the display's 1920x1080", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_idle_lobby_keeps_to_sixty_frames_a_second()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 기기 연결
+            play 3
+            """);
+        string log = await Play("--offline", "--size", "640x360", "--script", _data.PathOf("script.txt"));
+
+        // A small window keeps the drawing cheap, so that the pace shows even on a busy machine without a graphics card.
+        Match played = Regex.Match(log, @"Played (\d+) frames in ([\d.]+) s");
+        Assert.True(played.Success, log);
+        double frames = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture);
+        double rate = frames / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(rate, 30, 61);
+    }
+
+    [Fact]
+    public async Task A_click_pressed_and_released_between_two_frames_counts()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 기기 연결
+            press Bluetooth button
+            see 기기 찾기
+            press Scan button
+            see 찾는 중...
+            """);
+
+        await Play("--offline", "--script", _data.PathOf("script.txt"));
+    }
+
+    [Fact]
     public async Task A_player_casts_from_the_breakwater_and_watches_the_float_and_the_label()
     {
         await PlayScript("""
@@ -153,6 +196,46 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(shore.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
         Assert.InRange(shore.Share(IsBlue, 0, 500, 600, 200), 0.5, 1);
         Assert.InRange(shore.Share(IsDark, 700, 700, 500, 380), 0.01, 0.6);
+    }
+
+    [Fact]
+    public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            frames 20
+            screenshot bite.png
+            strike
+            frames 30
+            screenshot fight.png
+            reel-until 잡았다!
+            frames 20
+            screenshot landing.png
+            """);
+        await Play("--bite", "3", "--seed", "6", "--script", _data.PathOf("script.txt"));
+
+        using Picture bite = Shot("bite"), fight = Shot("fight"), landing = Shot("landing");
+        Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
+        Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
+        Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
+        Assert.InRange(landing.Share(IsWhite, 520, 270, 880, 540), 0.5, 1);
     }
 
     [Fact]

@@ -43,6 +43,12 @@ public sealed partial class PetManager(IVibrator? vibrator = null) : Behaviour
     /// <summary>The lamp; off when the scene starts.</summary>
     public bool isLightOn;
 
+    /// <summary>A fish is on the line or being taken out.</summary>
+    public bool isCatch;
+
+    /// <summary>The companion's animator as the fight knows it, with its bool "Catch": the same one as <see cref="petAnimator"/>.</summary>
+    public Animator? petAni;
+
     /// <summary>The groundbait throw's power, 0 to 1.</summary>
     public float progress;
     public GameObject? _pastebaitIsNullObject;
@@ -75,6 +81,7 @@ public sealed partial class PetManager(IVibrator? vibrator = null) : Behaviour
         _userData = Loop.Registry.Find<DBManager>()?.GetUserData();
         _itemOptionAni ??= _itemOption?.Find<Animator>();
         petAnimator ??= GameObject.Find<Animator>();
+        petAni ??= petAnimator;
         baitCor = null;
     }
 

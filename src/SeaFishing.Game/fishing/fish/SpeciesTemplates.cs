@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SeaFishing.Engine.Animation;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
@@ -13,28 +14,20 @@ public static class SpeciesTemplates
     /// <summary>The animator parameter that makes a landed fish flap.</summary>
     public const string Flop = "isFlop";
 
-    private static readonly Dictionary<int, Template> Made = [];
-    private static readonly Dictionary<int, Sprite> Pictures = [];
+    // Shared by every loop of the process, and so by loops on other threads: a test's, a benchmark's.
+    private static readonly ConcurrentDictionary<int, Template> Made = [];
+    private static readonly ConcurrentDictionary<int, Sprite> Pictures = [];
 
     /// <summary>The template of a species, made once.</summary>
-    public static Template For(int number)
-    {
-        if (!Made.TryGetValue(number, out Template? template))
-            Made[number] = template = new Template(SpeciesBook.All[number]._engName, fish => Build(fish, SpeciesBook.All[number]));
-        return template;
-    }
+    public static Template For(int number) =>
+        Made.GetOrAdd(number, static number => new Template(SpeciesBook.All[number]._engName, fish => Build(fish, SpeciesBook.All[number])));
 
     /// <summary>The species drawn side-on, for the fish book and the rare fish list.</summary>
-    public static Sprite Picture(int number)
+    public static Sprite Picture(int number) => Pictures.GetOrAdd(number, static number =>
     {
-        if (!Pictures.TryGetValue(number, out Sprite? picture))
-        {
-            Rgba color = SpeciesBook.All[number].color;
-            Pictures[number] = picture = new Sprite(320, 200, paint => Art.Pictures.DrawFish(paint, new(160f, 100f), 150f, color));
-        }
-
-        return picture;
-    }
+        Rgba color = SpeciesBook.All[number].color;
+        return new Sprite(320, 200, paint => Art.Pictures.DrawFish(paint, new(160f, 100f), 150f, color));
+    });
 
     private static void Build(GameObject fish, SpeciesRow row)
     {

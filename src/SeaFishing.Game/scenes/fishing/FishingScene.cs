@@ -22,9 +22,11 @@ internal static class FishingScene
 
     private static readonly Vector3 CameraAim = new(0f, 0.4f, 12f);
 
-    public static void Build(SceneRow row, PlatformServices services)
+    public static void Build(SceneRow row, PlatformServices services, GameSettings? settings = null)
     {
         eMapType map = row.Map;
+        if (settings?.FishingSeed is { } seed)
+            EngineLoop.Current.Random.Seed(seed);
         GameObject world = GameObject.Create("World");
         Shores.Dress(world, map);
         AddWater(map);
@@ -35,7 +37,10 @@ internal static class FishingScene
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
-        FishControl fight = GameObject.Create("FishControl").Add<FishControl>();
+        GameObject fightObject = GameObject.Create("FishControl");
+        FishControl fight = fightObject.Add<FishControl>();
+        if (settings?.BiteSpecies is { } species)
+            fightObject.Add(new ForcedBite(species));
         PetManager pet = CompanionScene.Build(services.Vibrator);
         GameObject fishes = GameObject.Create("Fish");
         SpawnAnchors.Create(map);
@@ -83,19 +88,25 @@ internal static class FishingScene
         Link(jeongdongjin, pet, manager);
         Link(skyway, pet, manager);
         Link(homerspit, pet, manager);
+        (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
+        (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
         {
             Func<int, IReadOnlyList<SpeciesComponent>> pools =
                 jeongdongjin is not null ? jeongdongjin.SpeciesPool : skyway is not null ? skyway.SpeciesPool : homerspit!.SpeciesPool;
-            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: null), pools);
+            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: hud.Popup.GameObject), pools);
         }
     }
 
     /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent, who reads the map's pools.</summary>
     private static void AddMatch(FishingParts scene, Func<int, IReadOnlyList<SpeciesComponent>> pools)
     {
-        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject screen = Canvas.Create("Match HUD", order: 1);
+        MatchManager match = MatchHud.Build(screen, scene);
+
+        // The score bar, the match HUD's first child, gives way to the bite window and the catch.
+        scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
         opponent.Add(new FishingBot { _matchManager = match, PoolOf = pools });
     }
