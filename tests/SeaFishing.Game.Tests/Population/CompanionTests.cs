@@ -206,6 +206,31 @@ public sealed class CompanionTests : FishingTest
         Assert.True(Pet._pastebaitIsNullObject!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 0, -1)]
+    [InlineData(2, 1, 1)]
+    public void A_landing_uses_one_paste_bait_and_never_counts_below_none(int count, int left, int equipped)
+    {
+        Open();
+        Equipment[EquipmentKeys.Pastebait] = 1;
+        User.GetPasteBaitDictionary()[1] = count;
+
+        Pet.IncreaseProbility(-10f, 10f, 30f, 10f);
+
+        Assert.Equal((left, equipped), (User.GetPasteBaitDictionary()[1], Equipment[EquipmentKeys.Pastebait]));
+    }
+
+    [Fact]
+    public void A_landing_after_the_paste_bait_was_taken_off_uses_nothing()
+    {
+        Open();
+        User.GetPasteBaitDictionary()[1] = 2;
+
+        Pet.IncreaseProbility(-10f, 10f, 30f, 10f);
+
+        Assert.Equal((2, -1), (User.GetPasteBaitDictionary()[1], Equipment[EquipmentKeys.Pastebait]));
+    }
+
     private static SpeciesComponent[] ActiveFish() =>
         [.. DataManager.INSTANCE._fishObjectManager!.AllSlots.Where(slot => slot.ActiveSelf).Select(slot => slot.Get<SpeciesComponent>())];
 
