@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using static SeaFishing.Smoke.Tests.Picture;
 
 namespace SeaFishing.Smoke.Tests;
@@ -90,12 +91,75 @@ public sealed class WindowTests : IDisposable
         Assert.Contains($"moved to {_data.PathOf("database.sqlite.damaged-1")}", log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task A_player_casts_on_each_map_and_watches_the_float_and_the_label()
+    {
+        await PlayScript("""
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            see 낚시터를 고르세요
+            click Skyway button
+            see 캐스팅 파워
+            frames 150
+            screenshot skyway.png
+            key Q
+            frames 45
+            screenshot flight.png
+            """);
+        await EquipFloat();
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Jeongdongjin button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 깊이:
+            frames 60
+            screenshot float.png
+            key Escape
+            click Exit button
+            click Close button
+            click Homerspit button
+            see 캐스팅 파워
+            frames 60
+            screenshot homerspit.png
+            """);
+
+        using Picture skyway = Shot("skyway"), flight = Shot("flight"), bobber = Shot("float"), homerspit = Shot("homerspit");
+        Assert.InRange(skyway.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
+        Assert.InRange(skyway.Share(IsBlue, 0, 500, 600, 200), 0.9, 1);
+        Assert.InRange(flight.Share(IsBlue, 0, 300, 1920, 500), 0.6, 1);
+        Assert.InRange(bobber.Share(IsRed, 0, 300, 1920, 400), 1e-5, 0.01);
+        Assert.InRange(bobber.Share(IsWhite, 0, 250, 1920, 500), 0.001, 0.1);
+        Assert.InRange(homerspit.Share(IsWhite, 0, 0, 1920, 540), 0.01, 0.5);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), script);
         await Play("--script", _data.PathOf("script.txt"));
+    }
+
+    /// <summary>Puts a float on the stored player's line, as the gear window would.</summary>
+    private async Task EquipFloat()
+    {
+        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
+        await Play("db", "export", tree);
+        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
+        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
+            account!["data"]!["equipment"]!["float"] = 0;
+        await File.WriteAllTextAsync(changed, root.ToJsonString());
+        await Play("db", "import", changed);
     }
 
     /// <returns>The developer log.</returns>

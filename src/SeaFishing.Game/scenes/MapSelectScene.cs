@@ -19,6 +19,18 @@ internal static class MapSelectScene
         "저녁 8시", "밤 9시", "밤 10시", "밤 11시",
     ];
 
+    /// <summary>Opens a map's fishing scene through the loading scene, as map select's normal start does.</summary>
+    public static void StartFishing(eMapType map)
+    {
+        DataManager flags = DataManager.INSTANCE;
+        (flags._mapType, flags._isMatch) = (map, false);
+        foreach (SceneRow row in SceneTable.Fishing)
+        {
+            if (row.IsFreeFishing && row.Map == map)
+                LoadingSceneManager.LoadScene(row.Name);
+        }
+    }
+
     public static void Build(PlatformServices services, GameSettings settings)
     {
         GameObject screen = Canvas.Create("Map select screen");

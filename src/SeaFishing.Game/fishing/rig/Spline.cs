@@ -64,23 +64,11 @@ public sealed class SplineMeshTiling : Behaviour
             Vector3 along = to - from;
             float width = buttWidth + (tipWidth - buttWidth) * (i + 0.5f) / _segments.Count;
             segment.Position = (from + to) / 2f;
-            segment.Rotation = along == Vector3.Zero ? Quaternion.Identity : Upright(along);
+            segment.Rotation = Art.RigModels.Upright(along);
             segment.LocalScale = new Vector3(width, along.Length() * 1.04f, width);
         }
 
         IsDirty = false;
-    }
-
-    /// <summary>The rotation that turns +y along a direction.</summary>
-    private static Quaternion Upright(Vector3 direction)
-    {
-        Vector3 unit = Vector3.Normalize(direction);
-        Vector3 axis = Vector3.Cross(Vector3.UnitY, unit);
-        float sin = axis.Length();
-        float cos = Vector3.Dot(Vector3.UnitY, unit);
-        return sin < 1e-6f
-            ? cos > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)
-            : Quaternion.CreateFromAxisAngle(axis / sin, MathF.Atan2(sin, cos));
     }
 }
 

@@ -1,0 +1,95 @@
+using SeaFishing.Engine.Animation;
+using SeaFishing.Game.Art;
+using SeaFishing.Game.Fishing;
+
+namespace SeaFishing.Game.Scenes;
+
+/// <summary>The HUD of a fishing scene, as it has been built.</summary>
+internal sealed record Hud(InGameUIManager Manager, Reeling Reeling);
+
+/// <summary>The fishing scene's HUD: the power gauge, the distance and depth label, the pause menu and the reel handle.</summary>
+internal static class FishingHud
+{
+    private const float Margin = 32f;
+
+    public static Hud Build(CharacterManager angler, FishControl fight)
+    {
+        GameObject screen = Canvas.Create("HUD");
+        UiImage gauge = PowerGauge(screen);
+        (UiRect panel, UiText label) = DistanceLabel(screen);
+        GameObject menu = PauseMenu(screen, out Button resume, out Button leave);
+
+        InGameUIManager hud = screen.Add(new InGameUIManager
+        {
+            humanPowerGage = gauge,
+            _distanceText = label,
+            _informationUI = panel,
+            menuPanel_Kor = menu,
+            characterMgr = angler,
+            fishControl = fight,
+        });
+        resume.Clicked += hud.ContinueBtn;
+        leave.Clicked += hud.MoveLobby;
+        screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft)
+            .Button("", hud.Pause, Palette.Shade)
+            .GameObject.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
+
+        Reeling reeling = ReelHandle(screen, hud, fight);
+        return new Hud(hud, reeling);
+    }
+
+    private static UiImage PowerGauge(GameObject screen)
+    {
+        // The whole gauge hides with its bar, so the bar carries the frame and the caption.
+        GameObject bar = screen.Rect("Power gauge", new(0f, 72f), new(700f, 40f), Anchor.Bottom);
+        UiImage fill = bar.Decoration(Rgba.White, HudPictures.PowerBar);
+        fill.FillAmount = 0f;
+        bar.Stretch("Frame").Decoration(Rgba.White, HudPictures.PowerFrame);
+        bar.Rect("Caption", new(0f, 48f), new(700f, 48f), Anchor.Top).Caption("캐스팅 파워", 34f);
+        return fill;
+    }
+
+    private static (UiRect Panel, UiText Label) DistanceLabel(GameObject screen)
+    {
+        GameObject panel = screen.Rect("Distance label", Vector2.Zero, new(250f, 92f));
+        panel.Decoration(Palette.Shade, Widgets.Rounded);
+        UiText label = panel.Stretch("Text", 10f).Label("", 30f, Rgba.White);
+        label.ReadsMarkup = false;
+        label.GameObject.SetActive(false);
+        panel.SetActive(false);
+        return (panel.Get<UiRect>(), label);
+    }
+
+    private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave)
+    {
+        GameObject menu = screen.Stretch("Pause menu");
+        GameObject card = menu.Dialog(new(820f, 440f));
+        card.Heading("일시정지");
+        resume = card.Rect("Continue button", new(0f, 10f), new(520f, 96f)).Button("계속하기", () => { }, Palette.Sunrise, 40f);
+        leave = card.Rect("Exit button", new(0f, -110f), new(520f, 96f)).Button("나가기", () => { }, Palette.Slate, 40f);
+        menu.SetActive(false);
+        return menu;
+    }
+
+    private static Reeling ReelHandle(GameObject screen, InGameUIManager hud, FishControl fight)
+    {
+        GameObject handle = screen.Rect("Reel handle", new(-Margin - 110f, 60f), new(220f, 220f), Anchor.Right);
+        handle.Image(Palette.Shade, HudPictures.ReelFace);
+        GameObject crank = handle.Rect("Crank", Vector2.Zero, new(150f, 150f));
+        crank.Decoration(Rgba.White, HudPictures.ReelHandle);
+        handle.Rect("Caption", new(0f, -44f), new(300f, 50f), Anchor.Bottom).Caption("릴 감기", 34f);
+
+        var turning = new AnimatorState("Turning", 0.6f)
+        {
+            Loops = true,
+            SpeedParameter = "Speed",
+            Pose = progress => crank.Transform.LocalEulerAngles = new Vector3(0f, 0f, -360f * progress),
+        };
+        Animator animator = handle.Add(new Animator(turning));
+        Reeling reeling = handle.Add(new Reeling(animator) { inGameUIMgr = hud, fishControl = fight });
+        PointerArea area = handle.Add<PointerArea>();
+        area.PointerDown += reeling.OnPointerDown;
+        area.PointerUp += reeling.OnPointerUp;
+        return reeling;
+    }
+}

@@ -1,0 +1,92 @@
+using SeaFishing.Engine.Physics;
+using SeaFishing.Game.Fishing;
+
+namespace SeaFishing.Game.Tests.Fishing;
+
+/// <summary>A fishing scene, opened headless from the offline lobby with a seeded random source and scripted phone sensors.</summary>
+public abstract class FishingTest : IDisposable
+{
+    /// <summary>One physics step per frame.</summary>
+    protected const float Frame = 0.02f;
+
+    private protected TestGame Game { get; } = TestGame.InOfflineLobby();
+
+    protected EngineLoop Loop => Game.Loop;
+
+    protected ScriptedSensors Sensors { get; } = new();
+
+    protected GameManager Manager { get; private set; } = null!;
+
+    protected NeedleControl Hook => Manager.needleControl!;
+
+    protected RigidBody HookBody => Hook.myRd!;
+
+    protected Vector3 HookAt => Hook.Transform.Position;
+
+    protected static UserData User => TestGame.User;
+
+    protected static Dictionary<string, int> Equipment => User.GetCurrentEquipmentDictionary();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Opens a map's scene as the lobby's button does, and lets its rig be built.</summary>
+    protected void Open(string scene = SceneNames.Jeongdongjin, eMapType map = eMapType.jeongdongjin)
+    {
+        Loop.Input.Sensors = Sensors;
+        Loop.Random.Seed(7);
+        DataManager.INSTANCE._mapType = map;
+        Loop.Scenes.Load(scene);
+        Step();
+        Manager = Loop.World.FindByTag<GameManager>(Tags.GameManager)!;
+        Step();
+    }
+
+    protected void Step(float frameTime = Frame)
+    {
+        Game.Platform.Database.WaitUntilIdle();
+        Loop.Step(frameTime);
+    }
+
+    protected void Run(float seconds, float frameTime = Frame)
+    {
+        for (int frames = (int)MathF.Round(seconds / frameTime); frames > 0; frames--)
+            Step(frameTime);
+    }
+
+    /// <returns>The frames it took.</returns>
+    protected int Until(Func<bool> condition, int maxFrames = 3000, float frameTime = Frame)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < maxFrames, "Waited in vain.");
+            Step(frameTime);
+        }
+
+        return 0;
+    }
+
+    /// <summary>A swing of the phone for one frame.</summary>
+    protected void Swing(float rate)
+    {
+        Sensors.RotationRate = new Vector3(rate, 0f, 0f);
+        Step();
+        Sensors.RotationRate = Vector3.Zero;
+    }
+
+    /// <summary>Lets the gauge reach a value, then casts.</summary>
+    protected void CastAt(float progress)
+    {
+        Until(() => Manager.progress >= progress);
+        Swing(-10f);
+    }
+
+    protected void CastAndLand(float progress = 1f)
+    {
+        CastAt(progress);
+        Until(() => Hook.isWater);
+    }
+}
