@@ -45,6 +45,12 @@ public sealed class FishControl : Behaviour
     public Transform? fishTr;
     public FishData fishData;
 
+    /// <summary>The hooked fish's swim to the hook, or none.</summary>
+    public Routine? _fishMoveToNeedleCoroutine;
+
+    /// <summary>The landed fish's looping flap, held while the catch popup shows it.</summary>
+    public EffectHandle? _fishResisteAudioObject;
+
     /// <summary>Makes the fish that has just bitten the current one.</summary>
     public void SetFish(GameObject fishObject, GameObject? skin, Transform fishTransform, FishData data) =>
         (_fishObject, fishSkin, fishTr, fishData) = (fishObject, skin, fishTransform, data);

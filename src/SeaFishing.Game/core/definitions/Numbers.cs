@@ -11,6 +11,9 @@ public static class Numbers
     /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even.</summary>
     public static string N2(float number) => Math.Round((double)number, 2, MidpointRounding.ToEven).ToString("N2", CultureInfo.InvariantCulture);
 
+    /// <summary>A whole number with grouping, such as "1,235", rounded half to even.</summary>
+    public static string N0(float number) => Math.Round((double)number, 0, MidpointRounding.ToEven).ToString("N0", CultureInfo.InvariantCulture);
+
     public static string Text<T>(T number)
         where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
 

@@ -70,6 +70,7 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
+        FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager, match: null);
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
