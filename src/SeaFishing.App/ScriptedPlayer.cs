@@ -14,6 +14,7 @@ namespace SeaFishing.App;
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
 /// </list>
 /// </summary>
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
@@ -49,6 +50,9 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["click", var name]:
                     player.Until(() => player.IsReachable(name), line);
                     player.Click(player.Named(name)!);
+                    continue;
+                case ["land", var fish]:
+                    CatchStandIn.Land(loop, fish);
                     continue;
                 case ["type", var text]:
                     player.Type(text);

@@ -142,6 +142,59 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(homerspit.Share(IsWhite, 0, 0, 1920, 540), 0.01, 0.5);
     }
 
+    [Fact]
+    public async Task A_landed_fish_is_revealed_offered_to_the_aquariums_sold_and_in_a_match_only_shown()
+    {
+        await PlayScript("""
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            click Jeongdongjin button
+            see 캐스팅 파워
+            frames 30
+            land 5 45.5 1.23 3024
+            frames 3
+            screenshot opening.png
+            frames 90
+            screenshot revealed.png
+            click Keep button
+            frames 3
+            screenshot choice.png
+            click Close button
+            click Sell button
+            click Confirm button
+            frames 10
+            screenshot sold.png
+            land 28 61.2 0.8 2150 match
+            frames 3
+            screenshot match.png
+            click Match OK button
+            """);
+        await Play("db", "export", _data.PathOf("tree.json"));
+
+        using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
+        Assert.InRange(revealed.Share(IsWhite, 1060, 60, 760, 30), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1110, 380, 80, 60), 0.6, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, 280, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, 280, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, 650, 300, 30), 0.8, 1);
+        Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
+        Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
+        Assert.InRange(sold.Share(IsWhite, 1100, 300, 600, 200), 0, 0.2);
+        Assert.InRange(match.Share(IsOrange, 1300, 660, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, 660, 120, 40), 0, 0.05);
+
+        JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
+        Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
+        Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)

@@ -7,8 +7,8 @@ using SeaFishing.Game.Worlds;
 namespace SeaFishing.Game.Fishing;
 
 /// <summary>
-/// The catch popup of a fishing scene: the catch card at the right, beside the fish in the angler's hand, with the sale's
-/// confirmation, the aquarium choice and its full notice over it.
+/// The catch popup of a fishing scene: the catch card at the right, beside the fish in the angler's hand and above the
+/// control legend, with the sale's confirmation, the aquarium choice and its full notice over it.
 /// </summary>
 internal static class FishPopUpPanel
 {
@@ -38,22 +38,22 @@ internal static class FishPopUpPanel
     {
         GameObject root = hud.GameObject.Stretch("Catch popup");
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, 30f), new(780f, 880f), Anchor.Right);
+        GameObject card = root.Rect("Catch card", new(-90f, 125f), new(780f, 740f), Anchor.Right);
         card.Image(Palette.Paper, Widgets.Rounded);
-        card.Rect("Heading", new(0f, -44f), new(700f, 64f), Anchor.Top).Label("물고기를 낚았습니다!", 44f, Palette.Slate);
-        UiText name = card.Rect("Name", new(0f, -130f), new(700f, 96f), Anchor.Top).Label("", 76f, Widgets.Ink);
+        card.Rect("Heading", new(0f, -36f), new(700f, 64f), Anchor.Top).Label("물고기를 낚았습니다!", 44f, Palette.Slate);
+        UiText name = card.Rect("Name", new(0f, -112f), new(700f, 96f), Anchor.Top).Label("", 76f, Widgets.Ink);
 
-        GameObject values = card.Rect("Values", new(0f, -250f), new(680f, 350f), Anchor.Top);
+        GameObject values = card.Rect("Values", new(0f, -220f), new(680f, 330f), Anchor.Top);
         values.Decoration(Plate, Widgets.Rounded);
         (UiText size, UiText sizeUnit) = Row(values, "Length", "길이", 0, "cm");
         (UiText weight, UiText weightUnit) = Row(values, "Weight", "무게", 1, "kg");
         (UiText price, UiText priceUnit) = Row(values, "Price", "가격", 2, "");
         priceUnit.GameObject.Rect("Coin", new(10f, 0f), new(64f), Anchor.Left).Decoration(Rgba.White, ItemPictures.Gold);
 
-        GameObject common = card.Rect("Choice buttons", new(0f, 60f), new(700f, 120f), Anchor.Bottom);
+        GameObject common = card.Rect("Choice buttons", new(0f, 40f), new(700f, 120f), Anchor.Bottom);
         Button sell = common.Rect("Sell button", Vector2.Zero, new(330f, 120f), Anchor.Left).Button("판매하기", () => { }, Palette.Sunrise, 44f);
         Button keep = common.Rect("Keep button", Vector2.Zero, new(330f, 120f), Anchor.Right).Button("보관하기", () => { }, Widgets.Accent, 44f);
-        GameObject matchOk = card.Rect("Match OK button", new(0f, 60f), new(400f, 120f), Anchor.Bottom);
+        GameObject matchOk = card.Rect("Match OK button", new(0f, 40f), new(400f, 120f), Anchor.Bottom);
         Button ok = matchOk.Button("확인", () => { }, Palette.Sunrise, 44f);
         ok.IsDefault = true;
 
@@ -123,7 +123,7 @@ internal static class FishPopUpPanel
     /// <returns>The value text and the unit text.</returns>
     private static (UiText Value, UiText Unit) Row(GameObject plate, string name, string caption, int index, string unit)
     {
-        GameObject row = plate.Rect($"{name} row", new(0f, -25f - 100f * index), new(600f, 100f), Anchor.Top);
+        GameObject row = plate.Rect($"{name} row", new(0f, -15f - 100f * index), new(600f, 100f), Anchor.Top);
         row.Rect("Caption", Vector2.Zero, new(160f, 100f), Anchor.Left).Label(caption, 40f, Palette.Foam, Anchor.Left);
         UiText value = row.Rect("Value", new(-120f, 0f), new(330f, 100f), Anchor.Right).Label("", 60f, Rgba.White, Anchor.Right);
         UiText measure = row.Rect("Unit", Vector2.Zero, new(100f, 100f), Anchor.Right).Label(unit, 40f, Rgba.White, Anchor.Left);
