@@ -167,13 +167,16 @@ public sealed class CatchPopupTests : CatchPopupTest
         Assert.Equal(("30 / 30", false, Popup._grayButtonSprite), (Popup._aquariumButtonCountTexts[0].Text, Popup._aquariumButtons[0].Interactable, Popup._aquariumButtonImages[0].Sprite));
     }
 
-    [Fact]
-    public void A_full_aquarium_says_so_for_a_second_and_keeps_nothing()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    public void A_full_aquarium_says_so_for_a_second_and_keeps_nothing(int count)
     {
-        User.GetAquariumCountState()[0] = 30;
+        User.GetAquariumCountState()[0] = count;
         Land(Normal);
         Reveal();
         Popup.AquariumOn(true);
+        Assert.Equal((false, Popup._grayButtonSprite), (Popup._aquariumButtons[0].Interactable, Popup._aquariumButtonImages[0].Sprite));
 
         string[] requests = RequestsOf(() => Popup.ClickFishSave(0));
 
@@ -183,7 +186,7 @@ public sealed class CatchPopupTests : CatchPopupTest
         Run(0.2f);
         Assert.False(Popup._aquariumFullUI.ActiveSelf);
         Assert.Empty(requests);
-        Assert.Equal(30, User.GetAquariumCountState()[0]);
+        Assert.Equal(count, User.GetAquariumCountState()[0]);
         Assert.False(User.GetFirstAquariumDictionary().ContainsKey(Normal));
         Assert.True(Popup.GameObject.ActiveSelf);
         Assert.Same(Landed.Transform, Fight.fishTr);
