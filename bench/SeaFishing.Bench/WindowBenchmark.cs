@@ -20,6 +20,7 @@ public class WindowBenchmark
     {
         _loop = new EngineLoop();
         _window = new GameWindow(_loop, new WindowOptions("Benchmark") { ForPlayer = false });
+        _loop.Ui.Theme = Theme.ForWidgets;
 
         var world = GameObject.Create("World");
         world.AddChild("Camera").Add<Camera>().Transform.Position = new Vector3(0f, 0f, -16f);
@@ -37,7 +38,7 @@ public class WindowBenchmark
         for (int i = 0; i < 200; i++)
         {
             screen.Rect("Widget", new(96f * (i % 20), 40f * (i / 20)), new(88f, 34f), Anchor.BottomLeft)
-                .Image(Palette.Shade, Widgets.Rounded);
+                .Image(Palette.Shade, Theme.Rounded);
         }
 
         for (int i = 0; i < 40; i++)

@@ -12,7 +12,7 @@ internal sealed class AppSettings
     /// <summary>The words that are not options; empty to play.</summary>
     public string[] Command { get; set; } = [];
 
-    public string DataFolder { get; set; } = Application.DefaultDataFolder;
+    public string DataFolder { get; set; } = GameSettings.DefaultDataFolder;
 
     public RuntimePlatform Runtime { get; set; }
 

@@ -16,10 +16,10 @@ internal static class Gallery
     {
         ParticleBurst splash = BuildWorld();
         GameObject screen = Canvas.Create("Gallery screen");
-        GameObject card = screen.Rect("Card", new(40f, 0f), new(760f, 1000f), Anchor.Left).Image(Rgba.White, Widgets.Rounded).GameObject;
+        GameObject card = screen.Rect("Card", new(40f, 0f), new(760f, 1000f), Anchor.Left).Image(Rgba.White, Theme.Rounded).GameObject;
         Row(card, "Korean text", 0).Label("정동진 <color=#FF0000>감성돔</color> 1,234.50cm", 52f, Rgba.Black);
 
-        UiImage dial = screen.Rect("Dial", new(-60f), new(160f), Anchor.TopRight).Image(Palette.Gold, Widgets.Disc);
+        UiImage dial = screen.Rect("Dial", new(-60f), new(160f), Anchor.TopRight).Image(Palette.Gold, Theme.Disc);
         dial.FillMethod = FillMethod.Radial;
         Slider slider = card.Rect("Slider", new(0f, -150f), new(620f, 52f), Anchor.Top).Slider(0f, 1f);
         slider.Changed += value => dial.FillAmount = value;
@@ -33,7 +33,7 @@ internal static class Gallery
         Row(card, "Field", 4).InputField("글자를 입력하세요");
         card.Rect("Dropdown", new(40f, -540f), new(560f, 84f), Anchor.TopLeft).Dropdown(["정동진", "스카이웨이", "호머스핏"]);
         card.Rect("Toggle", new(-40f, -540f), new(84f), Anchor.TopRight).Toggle().Value = true;
-        BuildCatalogue(card.Rect("Catalogue", new(0f, 40f), new(680f, 310f), Anchor.Bottom).ScrollView(Widgets.Field));
+        BuildCatalogue(card.Rect("Catalogue", new(0f, 40f), new(680f, 310f), Anchor.Bottom).ScrollView(Theme.FieldColor));
     }
 
     private static GameObject Row(GameObject card, string name, int index) =>

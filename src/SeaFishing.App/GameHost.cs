@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.App;
 
@@ -22,6 +22,7 @@ internal static class GameHost
         using var platform = new EmbeddedPlatform(loop, settings.Platform);
         var options = new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, ForPlayer = script is null };
         using var window = new GameWindow(loop, options);
+        loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
         // The log has the whole path.
         if (platform.Database.DamagedFile is { } damaged)

@@ -1,5 +1,5 @@
 using SeaFishing.Engine.Raylib;
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
 namespace SeaFishing.App;

@@ -32,7 +32,6 @@ public sealed class GameWindow : IDisposable
         _audio = new AudioOutput();
         _scene = new SceneRenderer();
         _ui = new UiRenderer(FontLocator.Find(options.FontFile));
-        loop.Input.Sensors = new DesktopSensors();
     }
 
     /// <summary>Gets the file that the screenshot key has saved, or null when saving failed.</summary>

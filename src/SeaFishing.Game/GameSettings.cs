@@ -5,6 +5,11 @@ namespace SeaFishing.Game;
 /// <summary>The settings of a build.</summary>
 public sealed record GameSettings
 {
+    /// <summary>The game's folder in the player's data home.</summary>
+    public const string DataFolderName = "SeaFishing";
+
+    public static string DefaultDataFolder => Application.DataFolderNamed(DataFolderName);
+
     /// <summary>The offline build: no sign-in, no record load, no database write.</summary>
     public bool IsOffline { get; init; }
 

@@ -1,7 +1,7 @@
 namespace SeaFishing.Platform;
 
 /// <summary>The latency of simulated services: calls that fall due in the loop's real time and run at the start of a frame.</summary>
-internal sealed class FrameTimer
+public sealed class FrameTimer
 {
     private readonly FrameClock _clock;
     private readonly PriorityQueue<Action, (double Due, long Sequence)> _calls = new();

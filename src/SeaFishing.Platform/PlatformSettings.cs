@@ -3,7 +3,7 @@ using SeaFishing.Platform.SignIn;
 
 namespace SeaFishing.Platform;
 
-/// <summary>The settings of the <see cref="EmbeddedPlatform"/>.</summary>
+/// <summary>The settings of the embedded services.</summary>
 public sealed record PlatformSettings
 {
     public const string DefaultAccountName = "player";

@@ -1,4 +1,4 @@
-using SeaFishing.Platform;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.Testing;
 

@@ -136,35 +136,6 @@ public sealed class RuntimeTests : EngineTest
         Assert.Equal("signed in <hidden> with <hidden>", entry.Message);
     }
 
-    [Theory]
-    [InlineData(new[] { 200f, 200f }, -12f)]
-    [InlineData(new[] { -200f, -200f }, 10f)]
-    [InlineData(new[] { 900f }, 0f)]
-    [InlineData(new[] { 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f, 40f }, 0f)]
-    public void Only_a_fast_continuous_mouse_move_swings_the_phone(float[] movesPerFrame, float rate)
-    {
-        Loop.Input.Sensors = new DesktopSensors();
-
-        foreach (float move in movesPerFrame)
-            Player.MovePointer(Loop.Input.PointerPosition + new Vector2(0f, move), held: false);
-
-        Assert.Equal(rate, Loop.Input.Sensors.RotationRate.X);
-        Loop.Run(0.2f);
-        Assert.Equal(0f, Loop.Input.Sensors.RotationRate.X);
-    }
-
-    [Fact]
-    public void Held_keys_tilt_the_phone_past_the_games_thresholds()
-    {
-        Loop.Input.Sensors = new DesktopSensors();
-        Loop.Input.ReportKey(Key.W, true);
-        Loop.Input.ReportKey(Key.Left, true);
-
-        Loop.Run(0.3f);
-
-        Assert.True(Loop.Input.Sensors.Acceleration is { X: < -0.6f, Y: < -0.6f });
-    }
-
     [Fact]
     public void Each_thread_has_its_own_loop_and_a_disposed_loop_keeps_no_entries()
     {

@@ -35,7 +35,7 @@ public sealed class TextTests : EngineTest
 
     private static Glyph[] Set(string text, float width, bool wraps = false) => GameObject.Create("Label")
         .Add(new UiText { Text = text, FontSize = 10f, Wraps = wraps })
-        .Set(new Vector2(width, 100f), new SquareFont()).Glyphs.ToArray();
+        .LayOut(new Vector2(width, 100f), new SquareFont()).Glyphs.ToArray();
 
     private sealed class SquareFont : IFontMetrics
     {

@@ -27,6 +27,23 @@ public sealed class WidgetTests : EngineTest
         Assert.Equal(["popup", "top", "bottom"], Journal);
     }
 
+    [Fact]
+    public void Within_a_frame_drawing_and_hit_testing_share_one_layout_and_the_next_frame_lays_out_again()
+    {
+        Button button = NewButton("moved");
+        Vector2 before = button.GameObject.Center();
+        int drawn = Loop.Ui.LayOut().Length;
+
+        button.GameObject.Transform.LocalPosition += new Vector3(0f, 300f, 0f);
+        _screen.Stretch("Cover").Image(Rgba.White);
+
+        Assert.Same(button.GameObject, Loop.Ui.HitTest(before));
+        Loop.Step();
+        Assert.Equal(drawn + 1, Loop.Ui.LayOut().Length);
+        Assert.NotSame(button.GameObject, Loop.Ui.HitTest(button.GameObject.Center()));
+        Assert.Null(Loop.Ui.HitTest(before)?.FindInParents<Button>());
+    }
+
     [Theory]
     [InlineData(true, true, 1)]
     [InlineData(true, false, 0)]

@@ -2,6 +2,7 @@ using SeaFishing.Game.Scenes;
 using SeaFishing.Platform;
 using SeaFishing.Platform.CloudDb;
 using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.Desktop;
 
 namespace SeaFishing.Game.Tests;
 

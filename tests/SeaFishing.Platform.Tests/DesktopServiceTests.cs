@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using SeaFishing.Platform.Ads;
-using SeaFishing.Platform.Haptics;
+using SeaFishing.Platform.Desktop;
 using SeaFishing.Platform.Links;
 
 namespace SeaFishing.Platform.Tests;

@@ -15,7 +15,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly SurfaceShader _surfaces = new();
     private readonly SkyPainter _sky = new();
-    private readonly Texture2D _speck = Textures.Upload(Widgets.Disc.Render(), Widgets.Disc.Width, Widgets.Disc.Height);
+    private static readonly Sprite Speck = new(64, 64, paint => paint.Circle(new(32f), 31f, Rgba.White));
+
+    private readonly Texture2D _speck = Textures.Upload(Speck.Render(), Speck.Width, Speck.Height);
     private readonly Comparison<(MeshShape Shape, Matrix4x4 ToWorld)> _farthestFirst;
     private Vector3 _eye;
 

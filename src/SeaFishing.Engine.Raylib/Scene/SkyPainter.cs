@@ -1,5 +1,4 @@
 using SeaFishing.Engine.Drawing;
-using SeaFishing.Engine.Ui;
 
 namespace SeaFishing.Engine.Raylib.Scene;
 
@@ -10,8 +9,10 @@ internal sealed class SkyPainter : IDisposable
     private const int PuffsPerLayer = 16;
     private const float DomeShare = 0.5f;
 
+    private static readonly Sprite Disc = new(128, 128, paint => paint.Circle(new(64f), 63f, Rgba.White));
+
     private readonly Vector3[] _stars = new Vector3[StarCount];
-    private readonly Texture2D _disc = Textures.Upload(Widgets.Disc.Render(), Widgets.Disc.Width, Widgets.Disc.Height);
+    private readonly Texture2D _disc = Textures.Upload(Disc.Render(), Disc.Width, Disc.Height);
 
     public SkyPainter()
     {

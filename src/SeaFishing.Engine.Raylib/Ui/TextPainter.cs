@@ -20,7 +20,7 @@ internal sealed class TextPainter(FontFace? font) : IDisposable
 
     public void Draw(UiText text, Placement placement, Rgba tint)
     {
-        SetText set = text.Set(placement.Size, _atlas);
+        LaidOutText set = text.LayOut(placement.Size, _atlas);
         if (text.Shadow.A > 0f)
         {
             Matrix3x2 lowered = Matrix3x2.CreateTranslation(0f, -MathF.Max(2f, set.FontSize / 18f)) * placement.ToCanvas;
@@ -52,7 +52,7 @@ internal sealed class TextPainter(FontFace? font) : IDisposable
         Quads.End();
     }
 
-    private void DrawGlyphs(SetText set, Matrix3x2 toCanvas, Rgba tint, bool asSilhouette)
+    private void DrawGlyphs(LaidOutText set, Matrix3x2 toCanvas, Rgba tint, bool asSilhouette)
     {
         // The size ignores the text's own scale: a banner that bounces would otherwise fill the atlas with every size on its way.
         float wanted = set.FontSize * _view.Scale;

@@ -9,10 +9,10 @@ internal sealed class UiRenderer(FontFace? font) : IDisposable
     private const float FocusMargin = 8f;
 
     private static readonly Box WholeCanvas = new(Vector2.Zero, Canvas.Size);
-    private static readonly UiImage FocusRing = new() { Color = Rgba.Hex(0xFFC83D), Sprite = Widgets.RoundedOutline };
 
     private readonly ImagePainter _images = new();
     private readonly TextPainter _texts = new(font);
+    private readonly UiImage _focusRing = new();
 
     public void Draw(UiSystem ui, Letterbox view)
     {
@@ -34,7 +34,7 @@ internal sealed class UiRenderer(FontFace? font) : IDisposable
 
         ClipTo(WholeCanvas, view);
         if (ui.Focused is { } focused && ui.CanReach(focused))
-            DrawFocusRing(Placement.Of(focused.GameObject));
+            DrawFocusRing(Placement.Of(focused.GameObject), ui.Theme);
         Quads.Flush();
     }
 
@@ -58,10 +58,15 @@ internal sealed class UiRenderer(FontFace? font) : IDisposable
         Rlgl.Scissor(view.Left + (int)corner.X, view.Bottom + (int)corner.Y, (int)size.X, (int)size.Y);
     }
 
-    private void DrawFocusRing(Placement control)
+    private void DrawFocusRing(Placement control, WidgetTheme theme)
     {
+        // Without an outline the ring would be a solid box over the control.
+        if (theme.Outline is null)
+            return;
+
+        (_focusRing.Color, _focusRing.Sprite) = (theme.FocusColor, theme.Outline);
         var margin = new Vector2(FocusMargin);
         var around = new Placement(control.Size + 2f * margin, Matrix3x2.CreateTranslation(-margin) * control.ToCanvas);
-        _images.Draw(FocusRing, around, Rgba.White);
+        _images.Draw(_focusRing, around, Rgba.White);
     }
 }

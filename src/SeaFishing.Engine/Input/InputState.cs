@@ -13,6 +13,8 @@ public sealed class InputState
     private readonly KeyFlags[] _keys = new KeyFlags[KeyCount];
     private readonly KeyFlags[] _nextKeys = new KeyFlags[KeyCount];
     private readonly StringBuilder _nextText = new();
+    private readonly Dictionary<string, (Key[] Negative, Key[] Positive)> _axes = [];
+    private readonly Dictionary<string, Key[]> _buttons = [];
     private Vector2 _nextPointer;
     private float _nextWheel;
 
@@ -49,19 +51,23 @@ public sealed class InputState
     /// <summary>Whether the key went down or the keyboard's auto-repeat fired.</summary>
     public bool WasStruck(Key key) => Has(key, KeyFlags.WentDown | KeyFlags.Repeated);
 
-    /// <summary>-1, 0 or 1 along "Horizontal" (A, D, left, right) or "Vertical" (S, W, down, up).</summary>
-    public float Axis(string name) => name switch
-    {
-        "Horizontal" => Either(Key.D, Key.Right) - Either(Key.A, Key.Left),
-        "Vertical" => Either(Key.W, Key.Up) - Either(Key.S, Key.Down),
-        _ => throw new ArgumentException($"No axis is named '{name}'.", nameof(name)),
-    };
+    /// <summary>Names an axis that runs from -1, while any negative key is held, to 1, while any positive one is.</summary>
+    public void DefineAxis(string name, Key[] negative, Key[] positive) => _axes[name] = ([.. negative], [.. positive]);
 
-    public bool IsHeld(string button) => IsHeld(KeyOf(button));
+    /// <summary>Names a button that any of the keys presses.</summary>
+    public void DefineButton(string name, params Key[] keys) => _buttons[name] = [.. keys];
 
-    public bool WentDown(string button) => WentDown(KeyOf(button));
+    /// <summary>-1, 0 or 1 along a defined axis.</summary>
+    public float Axis(string name) =>
+        _axes.TryGetValue(name, out (Key[] Negative, Key[] Positive) axis)
+            ? AnyHeld(axis.Positive) - AnyHeld(axis.Negative)
+            : throw new ArgumentException($"No axis is named '{name}'.", nameof(name));
 
-    public bool WentUp(string button) => WentUp(KeyOf(button));
+    public bool IsHeld(string button) => Any(KeysOf(button), KeyFlags.Held);
+
+    public bool WentDown(string button) => Any(KeysOf(button), KeyFlags.WentDown);
+
+    public bool WentUp(string button) => Any(KeysOf(button), KeyFlags.WentUp);
 
     public void ReportKey(Key key, bool held)
     {
@@ -107,10 +113,21 @@ public sealed class InputState
         Sensors.Sample(this, frameTime);
     }
 
-    private static Key KeyOf(string button) =>
-        button == "Jump" ? Key.Space : throw new ArgumentException($"No button is named '{button}'.", nameof(button));
+    private Key[] KeysOf(string button) =>
+        _buttons.GetValueOrDefault(button) ?? throw new ArgumentException($"No button is named '{button}'.", nameof(button));
 
     private bool Has(Key key, KeyFlags any) => (_keys[(int)key] & any) != 0;
 
-    private float Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1f : 0f;
+    private bool Any(Key[] keys, KeyFlags any)
+    {
+        foreach (Key key in keys)
+        {
+            if (Has(key, any))
+                return true;
+        }
+
+        return false;
+    }
+
+    private float AnyHeld(Key[] keys) => Any(keys, KeyFlags.Held) ? 1f : 0f;
 }

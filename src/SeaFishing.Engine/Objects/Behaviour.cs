@@ -1,3 +1,4 @@
+using System.Reflection;
 using SeaFishing.Engine.Physics;
 
 namespace SeaFishing.Engine;
@@ -61,6 +62,15 @@ public abstract class Behaviour : Component
             }
         }
     }
+
+    /// <summary>Whether behaviours of that type act every frame, so that the schedule calls only those that do.</summary>
+    internal static bool HasFrame(Type type) => Overrides(type, nameof(OnFrame));
+
+    /// <summary>Whether behaviours of that type act late in every frame.</summary>
+    internal static bool HasLateFrame(Type type) => Overrides(type, nameof(OnLateFrame));
+
+    /// <summary>Whether behaviours of that type act on each physics step.</summary>
+    internal static bool HasFixedStep(Type type) => Overrides(type, nameof(OnFixedStep));
 
     internal void RunCreation()
     {
@@ -127,6 +137,9 @@ public abstract class Behaviour : Component
             Loop.Behaviours.AwaitFirstFrame(this);
         Loop.Guard(this, static self => self.OnEnable());
     }
+
+    private static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     /// <summary>
     /// Wraps a handler so that a service may call it on any thread: it runs on the update thread at the start of the next frame,

@@ -114,10 +114,7 @@ internal sealed class BehaviourSchedule(EngineLoop loop)
             .Select(after => TraitsOf(after.Earlier, depth + 1).Rank + 1)
             .DefaultIfEmpty()
             .Max();
-        return TraitsByType[type] = new Traits(rank, Overrides("OnFrame"), Overrides("OnLateFrame"), Overrides("OnFixedStep"));
-
-        bool Overrides(string callback) =>
-            type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Behaviour);
+        return TraitsByType[type] = new Traits(rank, Behaviour.HasFrame(type), Behaviour.HasLateFrame(type), Behaviour.HasFixedStep(type));
     }
 
     private void Run(List<Behaviour> behaviours, Action<Behaviour> callback)

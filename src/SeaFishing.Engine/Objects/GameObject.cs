@@ -61,7 +61,7 @@ public sealed class GameObject : ISceneObject
 
     public GameObject Child(int index) => _children[index];
 
-    /// <summary>Every object below this one, parents before their children.</summary>
+    /// <summary>Every object below this one, parents before their children. It allocates as it goes: not for a frame.</summary>
     public IEnumerable<GameObject> Descendants() => _children.SelectMany(child => child.Descendants().Prepend(child));
 
     /// <summary>

@@ -19,8 +19,8 @@ public enum ScreenOrientation
 /// <summary>Facts about this run of the game.</summary>
 public sealed class Application
 {
-    /// <summary>Where everything that outlives a run is kept.</summary>
-    public string DataFolder { get; init; } = DefaultDataFolder;
+    /// <summary>Where everything that outlives a run is kept; the host names it, or else the program's name does.</summary>
+    public string DataFolder { get; init; } = DataFolderNamed(AppDomain.CurrentDomain.FriendlyName);
 
     public RuntimePlatform Platform { get; init; }
 
@@ -33,10 +33,10 @@ public sealed class Application
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The game's folder in the XDG data home on Linux, and in its counterpart elsewhere.</summary>
-    public static string DefaultDataFolder => Path.Combine(
+    /// <summary>A folder of that name in the XDG data home on Linux, and in its counterpart elsewhere.</summary>
+    public static string DataFolderNamed(string name) => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "SeaFishing");
+        name);
 
     /// <summary>Asks the host to close after the current frame.</summary>
     public void Quit() => QuitRequested = true;

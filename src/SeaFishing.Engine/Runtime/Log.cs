@@ -37,7 +37,8 @@ public static partial class Log
 
     private static void Write(LogType type, string message, string file, string method, string stackTrace = "")
     {
-        // Files are named after their class, the pieces of a partial class as "Class.Concern.cs".
+        // Files are named after their class, the pieces of a partial class as "Class.Concern.cs", and every class that logs has
+        // a file of its own: so the file names the class.
         string className = Path.GetFileName(file).Split('.')[0];
         var entry = new LogEntry(type, $"{className}/{method}", Secrets().Replace(message, "<hidden>"), stackTrace);
         Written?.Invoke(entry);

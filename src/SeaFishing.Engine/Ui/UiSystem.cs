@@ -17,6 +17,9 @@ public sealed class UiSystem
 
     internal UiSystem(InputState input) => _input = input;
 
+    /// <summary>The look of the widgets that are built from now on.</summary>
+    public WidgetTheme Theme { get; set; } = WidgetTheme.Plain;
+
     /// <summary>The control that gets the keyboard.</summary>
     public Control? Focused { get; private set; }
 
@@ -27,7 +30,7 @@ public sealed class UiSystem
     /// <summary>
     /// Every visible graphic, from the bottom up, as the last frame left them. The canvases are laid out once per frame,
     /// when this is first asked for after the frame, and drawing and hit-testing share that layout: a click lands on
-    /// what the player saw. Valid until the next frame ends.
+    /// what the player saw. Valid until the next frame ends, or until a canvas is shown or hidden.
     /// </summary>
     public ReadOnlySpan<PlacedGraphic> LayOut()
     {

@@ -4,34 +4,10 @@ namespace SeaFishing.Engine.Ui;
 
 /// <summary>
 /// The vocabulary of scene builders. <see cref="Rect"/> and <see cref="Stretch"/> make a child and place it;
-/// the other methods turn such an object into a widget in the standard look.
+/// the other methods turn such an object into a widget in the look of the loop's <see cref="UiSystem.Theme"/>.
 /// </summary>
 public static class Widgets
 {
-    public static Rgba Accent { get; } = Rgba.Hex(0x1E88D2);
-
-    public static Rgba Ink { get; } = Rgba.Hex(0x17324A);
-
-    public static Rgba Field { get; } = Rgba.Hex(0xE6EFF6);
-
-    /// <summary>A white rectangle with round corners that keep their shape at any size.</summary>
-    public static Sprite Rounded { get; } = new(64, 64, paint => paint.RoundedBox(Vector2.Zero, new(64f), 22f, Rgba.White)) { Border = 24 };
-
-    public static Sprite RoundedOutline { get; } =
-        new(64, 64, paint => paint.RoundedBox(Vector2.Zero, new(64f), 26f, Rgba.White, stroke: 5f)) { Border = 28 };
-
-    public static Sprite Disc { get; } = new(128, 128, paint => paint.Circle(new(64f), 63f, Rgba.White));
-
-    public static Sprite CheckMark { get; } = new(64, 64, paint => paint.Line(9f, Rgba.White, new(13f, 34f), new(27f, 48f), new(51f, 18f)));
-
-    private static Sprite ButtonFace { get; } = new(64, 64, paint => paint
-        .RoundedBox(Vector2.Zero, new(64f), 22f, Rgba.White.Shaded(0.72f))
-        .RoundedBox(Vector2.Zero, new(64f, 58f), 22f, Rgba.White))
-    { Border = 28 };
-
-    private static Sprite DownArrow { get; } =
-        new(64, 64, paint => paint.Line(9f, Rgba.White, new(14f, 24f), new(32f, 42f), new(50f, 24f)));
-
     /// <summary>
     /// A child of fixed size whose own <paramref name="anchor"/> point lies at an offset from the parent's; the centre by
     /// default.
@@ -62,7 +38,8 @@ public static class Widgets
     /// <summary>A button; without a caption it has no children, and the caller adds its own.</summary>
     public static Button Button(this GameObject widget, string caption, Action onClick, Rgba? color = null, float fontSize = 36f)
     {
-        widget.Image(color ?? Accent, ButtonFace);
+        WidgetTheme theme = widget.Loop.Ui.Theme;
+        widget.Image(color ?? theme.Accent, theme.ButtonFace);
         if (caption.Length > 0)
             widget.Stretch("Caption", 12f).Label(caption, fontSize, Rgba.White).Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         Button button = widget.Add<Button>();
@@ -72,44 +49,48 @@ public static class Widgets
 
     public static Toggle Toggle(this GameObject widget)
     {
-        widget.Image(Field, Rounded);
-        return widget.Add(new Toggle(widget.Stretch("Mark", 8f).Image(Accent, CheckMark).GameObject));
+        WidgetTheme theme = widget.Loop.Ui.Theme;
+        widget.Image(theme.FieldColor, theme.Panel);
+        return widget.Add(new Toggle(widget.Stretch("Mark", 8f).Image(theme.Accent, theme.CheckMark).GameObject));
     }
 
     public static Slider Slider(this GameObject widget, float min, float max)
     {
+        WidgetTheme theme = widget.Loop.Ui.Theme;
         float height = Placement.Of(widget).Size.Y;
         widget.Image(Rgba.Clear);
         GameObject track = widget.Stretch("Track");
         track.Get<UiRect>().Size = new Vector2(0f, -0.6f * height);
-        track.Image(Field, Rounded);
-        UiImage fill = track.Stretch("Fill").Image(Accent, Rounded);
+        track.Image(theme.FieldColor, theme.Panel);
+        UiImage fill = track.Stretch("Fill").Image(theme.Accent, theme.Panel);
         GameObject handle = widget.Rect("Handle", Vector2.Zero, new Vector2(height));
-        handle.Image(Accent, Disc);
-        handle.Stretch("Cap", height / 7f).Image(Rgba.White, Disc);
+        handle.Image(theme.Accent, theme.Knob);
+        handle.Stretch("Cap", height / 7f).Image(Rgba.White, theme.Knob);
         return widget.Add(new Slider(fill, handle.Get<UiRect>(), min, max));
     }
 
     public static InputField InputField(this GameObject widget, string placeholder, float fontSize = 36f)
     {
-        widget.Image(Field, Rounded);
-        UiText hint = widget.Stretch("Placeholder", 24f).Label(placeholder, fontSize, Ink.WithAlpha(0.4f), Anchor.Left);
-        UiText label = widget.Stretch("Text", 24f).Label("", fontSize, Ink, Anchor.Left);
+        WidgetTheme theme = widget.Loop.Ui.Theme;
+        widget.Image(theme.FieldColor, theme.Panel);
+        UiText hint = widget.Stretch("Placeholder", 24f).Label(placeholder, fontSize, theme.Ink.WithAlpha(0.4f), Anchor.Left);
+        UiText label = widget.Stretch("Text", 24f).Label("", fontSize, theme.Ink, Anchor.Left);
         label.ReadsMarkup = false;
         return widget.Add(new InputField(label, hint));
     }
 
     public static Dropdown Dropdown(this GameObject widget, IReadOnlyList<string> options, float fontSize = 36f)
     {
-        widget.Image(Field, Rounded);
-        UiText caption = widget.Stretch("Caption", 24f).Label("", fontSize, Ink, Anchor.Left);
-        widget.Rect("Arrow", new Vector2(-18f, 0f), new Vector2(fontSize), Anchor.Right).Image(Accent, DownArrow);
+        WidgetTheme theme = widget.Loop.Ui.Theme;
+        widget.Image(theme.FieldColor, theme.Panel);
+        UiText caption = widget.Stretch("Caption", 24f).Label("", fontSize, theme.Ink, Anchor.Left);
+        widget.Rect("Arrow", new Vector2(-18f, 0f), new Vector2(fontSize), Anchor.Right).Image(theme.Accent, theme.DownArrow);
         return widget.Add(new Dropdown(caption) { Options = options });
     }
 
     public static ScrollView ScrollView(this GameObject widget, Rgba background)
     {
-        widget.Image(background, Rounded);
+        widget.Image(background, widget.Loop.Ui.Theme.Panel);
         widget.Get<UiRect>().ClipsChildren = true;
         var content = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top };
         return widget.Add(new ScrollView(widget.AddChild("Content").Add(content)));

@@ -32,5 +32,16 @@ public static class Icons
     /// <summary>A fish, head to the right, to be tinted in its species' colour.</summary>
     public static Sprite Fish { get; } = new(320, 200, paint => Pictures.DrawFish(paint, new(160f, 100f), 150f, Rgba.White));
 
+    public static Sprite Star { get; } = new(96, 96, paint => paint.Polygon(Rgba.White, StarCorners(new(48f, 50f), 46f, 19f)));
+
+    private static Vector2[] StarCorners(Vector2 center, float outer, float inner) =>
+    [
+        .. Enumerable.Range(0, 10).Select(corner =>
+        {
+            float angle = (corner * MathF.PI / 5f) - (MathF.PI / 2f);
+            return center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (corner % 2 == 0 ? outer : inner));
+        }),
+    ];
+
     private static SpritePainter Ring(SpritePainter paint, float degrees) => paint.Arc(new(48f), 40f, 0f, degrees, 9f, Rgba.White);
 }

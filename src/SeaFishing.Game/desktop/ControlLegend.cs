@@ -25,7 +25,7 @@ public sealed class ControlLegend : Behaviour
     private ControlLegend(GameObject screen)
     {
         _card = screen.Rect("Legend", new(-24f, 24f), new(470f, RowHeight * Rows.Length + 32f), Anchor.BottomRight);
-        _card.Decoration(Palette.Shade, Widgets.Rounded);
+        _card.Decoration(Palette.Shade, Theme.Rounded);
         foreach ((int index, (string action, string keys)) in Rows.Index())
         {
             GameObject row = _card.Rect("Row", new(0f, -16f - RowHeight * index), new(422f, RowHeight), Anchor.Top);

@@ -22,7 +22,7 @@ public sealed class Notice : Behaviour
         screen.SurviveSceneLoads();
         float height = 2f * Padding + LineHeight * message.Split('\n').Length;
         GameObject plate = screen.Rect("Plate", new(0f, -FromTop), new(1500f, height), Anchor.Top);
-        plate.Decoration(Palette.DeepSea.WithAlpha(0.92f), Widgets.Rounded);
+        plate.Decoration(Palette.DeepSea.WithAlpha(0.92f), Theme.Rounded);
         plate.Stretch("Text", Padding).Label(message, FontSize, Rgba.White).ReadsMarkup = false;
         EngineLoop.Current.Registry.Register(screen.Add<Notice>()).StartRoutine(Wait.RealSeconds(seconds).Then(() => screen.Destroy()));
     }

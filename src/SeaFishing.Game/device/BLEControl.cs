@@ -81,9 +81,9 @@ public sealed class BLEControl(IBleCentral central, IPermissions permissions) : 
         bluetoothReel.HideAllBut(bleTotal?.Reel.Address);
     }
 
-    public void ActiveMainBtn(string name, string address) => bluetoothMain.List(name, address);
+    public void ActiveMainBtn(string name, string address) => bluetoothMain.ShowFound(name, address);
 
-    public void ActiveReelBtn(string name, string address) => bluetoothReel.List(name, address);
+    public void ActiveReelBtn(string name, string address) => bluetoothReel.ShowFound(name, address);
 
     /// <summary>Follows the link as it starts or stops a scan.</summary>
     internal void ShowScan(bool scanning)

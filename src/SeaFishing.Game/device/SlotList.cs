@@ -7,7 +7,7 @@ namespace SeaFishing.Game.Device;
 public sealed class SlotList(IList<DeviceSlot> slots) : ReadOnlyCollection<DeviceSlot>(slots)
 {
     /// <summary>Puts a found unit into the first free slot, even if another shows it already. A full list leaves it out.</summary>
-    public void List(string name, string address)
+    public void ShowFound(string name, string address)
     {
         DeviceSlot? free = this.FirstOrDefault(slot => !slot.IsShown);
         free?.Show(name, address, SlotLook.Cleared);

@@ -92,7 +92,7 @@ internal static class BluetoothPanel
         return new SlotList([.. Enumerable.Range(0, SlotsPerList).Select(index =>
         {
             var place = new Vector2(0f, -62f - SlotPitch * index);
-            list.Rect("Well", place, SlotSize, Anchor.Top).Image(Widgets.Field, Widgets.Rounded);
+            list.Rect("Well", place, SlotSize, Anchor.Top).Image(Theme.FieldColor, Theme.Rounded);
             return BuildSlot(list.Rect($"{name} slot {index}", place, SlotSize, Anchor.Top));
         })]);
     }
@@ -127,7 +127,7 @@ internal static class BluetoothPanel
     private static void BuildTests(BLEControl panel, ReasonLine reason)
     {
         GameObject group = panel.testButtons;
-        group.Image(Palette.Paper, Widgets.Rounded);
+        group.Image(Palette.Paper, Theme.Rounded);
         (string Caption, Action Click)[] tests =
         [
             .. MotorTests.Select(test => (test.Caption, new Action(() =>

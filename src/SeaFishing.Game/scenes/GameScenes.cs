@@ -1,3 +1,4 @@
+using SeaFishing.Game.Art;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Platform;
 
@@ -11,6 +12,8 @@ public static class GameScenes
     /// <summary>Registers the scenes and opens the first one.</summary>
     public static void Start(EngineLoop loop, PlatformServices services, GameSettings settings)
     {
+        DesktopControls.Bind(loop.Input);
+        loop.Ui.Theme = Theme.ForWidgets;
         Register(loop, SceneNames.First, () => FirstScene.Build(services, settings));
         Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
         Register(loop, SceneNames.Loading, LoadingScene.Build);

@@ -12,8 +12,8 @@ internal static class LoadingScene
             screen.Rect("Fish", new(x + 160f, y), new Vector2(320f, 200f) * size).Image(Rgba.White.WithAlpha(size), Pictures.Fish);
 
         GameObject bar = screen.Rect("Bar", new(0f, 130f), new(1400f, 40f), Anchor.Bottom);
-        bar.Image(Rgba.White.WithAlpha(0.2f), Widgets.Rounded);
-        UiImage fill = bar.Stretch("Fill", 5f).Image(Palette.Gold, Widgets.Rounded);
+        bar.Image(Rgba.White.WithAlpha(0.2f), Theme.Rounded);
+        UiImage fill = bar.Stretch("Fill", 5f).Image(Palette.Gold, Theme.Rounded);
         fill.FillAmount = 0f;
         screen.Add(new LoadingSceneManager
         {

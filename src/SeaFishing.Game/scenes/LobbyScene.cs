@@ -57,7 +57,7 @@ internal static class LobbyScene
     private static UiText Plate(GameObject screen, string name, Sprite icon, float x, float width)
     {
         GameObject plate = screen.Rect(name, new(x, -Margin), new(width, BarHeight), Anchor.TopLeft);
-        plate.Image(Palette.Shade, Widgets.Rounded);
+        plate.Image(Palette.Shade, Theme.Rounded);
         plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
         UiText value = plate.Rect("Value", new(96f, 0f), new(width - 120f, BarHeight), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
         value.ReadsMarkup = false;

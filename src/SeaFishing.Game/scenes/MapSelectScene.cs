@@ -131,14 +131,14 @@ internal static class MapSelectScene
         GameObject card = root.Dialog(new(1200f, 820f));
         card.Heading("대전");
         UiImage picture = card.Rect("Picture", new(-280f, 40f), new(480f, 270f)).Decoration(Rgba.White, MapPictures.Jeongdongjin);
-        UiText mapName = card.Rect("Map", new(260f, 120f), new(560f, 80f)).Label("? ? ?", 56f, Widgets.Ink);
+        UiText mapName = card.Rect("Map", new(260f, 120f), new(560f, 80f)).Label("? ? ?", 56f, Theme.Ink);
         UiText hour = card.Rect("Hour", new(260f, 30f), new(560f, 70f)).Label("? ? ?", 46f, Palette.Slate);
-        UiText condition = card.Rect("Condition", new(260f, -50f), new(560f, 60f)).Label("? ? ?", 38f, Widgets.Accent);
+        UiText condition = card.Rect("Condition", new(260f, -50f), new(560f, 60f)).Label("? ? ?", 38f, Theme.Accent);
         GameObject prompt = card.Rect("Prompt", new(0f, -170f), new(1000f, 70f));
         GameObject find = prompt.Stretch("Find");
-        find.Label("낚시꾼과 겨루어 등급을 올려 보세요!", 40f, Widgets.Ink);
+        find.Label("낚시꾼과 겨루어 등급을 올려 보세요!", 40f, Theme.Ink);
         GameObject matching = prompt.Stretch("Matching");
-        matching.Label("상대를 찾는 중...", 40f, Widgets.Ink);
+        matching.Label("상대를 찾는 중...", 40f, Theme.Ink);
         GameObject found = prompt.Stretch("Found");
         found.Label("상대를 찾았습니다!", 40f, Palette.Sunrise);
         GameObject start = card.Rect("Match start button", new(0f, 56f), new(380f, 104f), Anchor.Bottom);
@@ -178,7 +178,7 @@ internal static class MapSelectScene
             GameObject card = cards.Rect($"{map} card", new(x, 40f), CardSize);
             maps[(int)map] = card.Button("", () => { }, Palette.Paper);
             card.Rect("Picture", new(0f, -24f), new(CardSize.X - 48f, 270f), Anchor.Top).Decoration(Rgba.White, MapPictures.All[(int)map]);
-            card.Rect("Name", new(0f, -50f), new(CardSize.X, 80f)).Label(MapNames[(int)map], 60f, Widgets.Ink);
+            card.Rect("Name", new(0f, -50f), new(CardSize.X, 80f)).Label(MapNames[(int)map], 60f, Theme.Ink);
             card.Rect("Hint", new(0f, 60f), new(CardSize.X, 50f), Anchor.Bottom).Label("눌러서 시간 고르기", 32f, Palette.Slate);
 
             GameObject cover = card.Stretch("Lock");
@@ -195,10 +195,10 @@ internal static class MapSelectScene
     {
         GameObject card = root.Dialog(new(1100f, 760f));
         UiImage picture = card.Rect("Picture", new(-260f, -60f), new(480f, 270f), Anchor.Top).Decoration(Rgba.White, MapPictures.Jeongdongjin);
-        UiText mapName = card.Rect("Map name", new(250f, -90f), new(460f, 80f), Anchor.Top).Label("", 56f, Widgets.Ink);
+        UiText mapName = card.Rect("Map name", new(250f, -90f), new(460f, 80f), Anchor.Top).Label("", 56f, Theme.Ink);
         card.Rect("Hour caption", new(250f, -190f), new(460f, 50f), Anchor.Top).Label("시작 시간", 34f, Palette.Slate);
         GameObject hour = card.Rect("Hour", new(250f, -290f), new(460f, 110f), Anchor.Top);
-        UiText hourText = hour.Rect("Value", Vector2.Zero, new(220f, 110f)).Label("12", 80f, Widgets.Ink);
+        UiText hourText = hour.Rect("Value", Vector2.Zero, new(220f, 110f)).Label("12", 80f, Theme.Ink);
         hour.Rect("Unit", new(90f, -8f), new(80f, 80f)).Label("시", 44f, Palette.Slate);
         GameObject left = hour.Rect("Earlier button", Vector2.Zero, new(96f), Anchor.Left);
         GameObject right = hour.Rect("Later button", Vector2.Zero, new(96f), Anchor.Right);
@@ -218,8 +218,8 @@ internal static class MapSelectScene
             _mapSprites = MapPictures.All,
             _mapNames = MapNames,
             _xButton = close.Button("", () => { }, Palette.Slate),
-            _leftButton = left.Button("", () => { }, Widgets.Accent),
-            _rightButton = right.Button("", () => { }, Widgets.Accent),
+            _leftButton = left.Button("", () => { }, Theme.Accent),
+            _rightButton = right.Button("", () => { }, Theme.Accent),
             _recordButton = record.Button("기록 보기", () => { }, Palette.Slate, 40f),
             _startButton = startButton,
         });
@@ -239,9 +239,9 @@ internal static class MapSelectScene
         GameObject card = panel.Dialog(new(1300f, 900f));
         card.Heading($"{MapNames[map]} 기록");
         AquariumFishDB[] species = [.. AquariumFishDB.All.Values.Where(fish => MapOf(fish._dbNumber) == map).OrderBy(fish => fish._dbNumber)];
-        UiText count = card.Rect("Count", new(-250f, -48f), new(200f, 72f), Anchor.TopRight).Label("0", 44f, Widgets.Accent, Anchor.Right);
+        UiText count = card.Rect("Count", new(-250f, -48f), new(200f, 72f), Anchor.TopRight).Label("0", 44f, Theme.Accent, Anchor.Right);
         card.Rect("Total", new(-136f, -48f), new(110f, 72f), Anchor.TopRight).Label($"/{species.Length}", 36f, Palette.Slate, Anchor.Left);
-        ScrollView scroll = card.Rect("List", new(0f, -40f), new(1200f, 740f)).ScrollView(Widgets.Field);
+        ScrollView scroll = card.Rect("List", new(0f, -40f), new(1200f, 740f)).ScrollView(Theme.FieldColor);
         const float RowHeight = 110f;
         scroll.ContentHeight = species.Length * RowHeight;
         FishRankSlot[] rows = [.. species.Select((fish, index) => RecordRow(scroll.Content, fish, index * RowHeight, RowHeight))];
@@ -269,14 +269,14 @@ internal static class MapSelectScene
     private static FishRankSlot RecordRow(GameObject content, AquariumFishDB fish, float top, float height)
     {
         GameObject row = content.Rect($"Row {fish._dbNumber}", new(0f, -top - 6f), new(1160f, height - 12f), Anchor.Top);
-        UiImage back = row.Image(Palette.Slate.WithAlpha(0.35f), Widgets.Rounded);
-        UiImage band = row.Rect("Band", new(0f, 0f), new(18f, height - 12f), Anchor.Left).Decoration(Palette.Slate, Widgets.Rounded);
+        UiImage back = row.Image(Palette.Slate.WithAlpha(0.35f), Theme.Rounded);
+        UiImage band = row.Rect("Band", new(0f, 0f), new(18f, height - 12f), Anchor.Left).Decoration(Palette.Slate, Theme.Rounded);
         UiImage picture = row.Rect("Picture", new(40f, 0f), new(140f, 88f), Anchor.Left).Decoration(fish.color, Icons.Fish);
-        UiText name = row.Rect("Name", new(210f, 0f), new(400f, 60f), Anchor.Left).Label("", 40f, Widgets.Ink, Anchor.Left);
+        UiText name = row.Rect("Name", new(210f, 0f), new(400f, 60f), Anchor.Left).Label("", 40f, Theme.Ink, Anchor.Left);
         GameObject recorded = row.Stretch("Recorded");
-        UiText length = recorded.Rect("Length", new(-420f, 0f), new(260f, 60f), Anchor.Right).Label("", 38f, Widgets.Ink, Anchor.Right);
+        UiText length = recorded.Rect("Length", new(-420f, 0f), new(260f, 60f), Anchor.Right).Label("", 38f, Theme.Ink, Anchor.Right);
         recorded.Rect("Length unit", new(-370f, 0f), new(50f, 60f), Anchor.Right).Label("cm", 30f, Palette.Slate, Anchor.Left);
-        UiText weight = recorded.Rect("Weight", new(-110f, 0f), new(220f, 60f), Anchor.Right).Label("", 38f, Widgets.Ink, Anchor.Right);
+        UiText weight = recorded.Rect("Weight", new(-110f, 0f), new(220f, 60f), Anchor.Right).Label("", 38f, Theme.Ink, Anchor.Right);
         recorded.Rect("Weight unit", new(-60f, 0f), new(50f, 60f), Anchor.Right).Label("kg", 30f, Palette.Slate, Anchor.Left);
         GameObject missing = row.Stretch("Missing");
         missing.Rect("Caption", new(-40f, 0f), new(400f, 60f), Anchor.Right).Label("아직 기록이 없어요", 34f, Palette.Slate, Anchor.Right);
@@ -304,7 +304,7 @@ internal static class MapSelectScene
     {
         GameObject popup = root.Stretch(name);
         GameObject card = popup.Dialog(new(1000f, 520f));
-        card.Rect("Text", new(0f, 60f), new(900f, 220f)).Label(text, 44f, Widgets.Ink);
+        card.Rect("Text", new(0f, 60f), new(900f, 220f)).Label(text, 44f, Theme.Ink);
         Button okButton = card.Rect("OK button", new(0f, 56f), new(340f, 104f), Anchor.Bottom).Button(ok, () => { }, Palette.Sunrise, 42f);
         okButton.IsDefault = true;
         return new(popup, card, okButton);
@@ -331,8 +331,8 @@ internal static class MapSelectScene
     private static GameObject Prompt(GameObject root, string name, string text, Vector2 at)
     {
         GameObject prompt = root.Rect(name, at, new(820f, 220f));
-        prompt.Image(Palette.Paper, Widgets.Rounded);
-        prompt.Rect("Text", new(0f, 46f), new(760f, 130f)).Label(text, 38f, Widgets.Ink);
+        prompt.Image(Palette.Paper, Theme.Rounded);
+        prompt.Rect("Text", new(0f, 46f), new(760f, 130f)).Label(text, 38f, Theme.Ink);
         return prompt;
     }
 

@@ -42,8 +42,8 @@ internal static class NicknamePanel
             _createNicknameObjectRightPos = Page(card, "Right marker", x: CardSize.X).Transform,
             _welcomeObject = welcome.Transform,
             _zeroPos = Page(card, "Centre marker", x: 0f).Transform,
-            _stateText = entry.Rect("Result", new(0f, -76f), new(920f, 56f)).Label("", 38f, Widgets.Ink),
-            _userNicknameText = welcome.Rect("Greeting", new(0f, 40f), new(920f, 90f)).Label("", 68f, Widgets.Ink),
+            _stateText = entry.Rect("Result", new(0f, -76f), new(920f, 56f)).Label("", 38f, Theme.Ink),
+            _userNicknameText = welcome.Rect("Greeting", new(0f, 40f), new(920f, 90f)).Label("", 68f, Theme.Ink),
             _nicknameInput = input,
         });
         check.Button("중복 확인", SceneKit.WithClick(panel.ClickExistButton), fontSize: 40f);

@@ -26,12 +26,12 @@ internal static class SceneKit
     public static GameObject Dialog(this GameObject screen, Vector2 size)
     {
         screen.Image(Palette.Shade);
-        return screen.Rect("Card", Vector2.Zero, size).Image(Palette.Paper, Widgets.Rounded).GameObject;
+        return screen.Rect("Card", Vector2.Zero, size).Image(Palette.Paper, Theme.Rounded).GameObject;
     }
 
     /// <summary>The top line of a card.</summary>
     public static UiText Heading(this GameObject card, string text) =>
-        card.Rect("Heading", new(0f, -48f), new(760f, 72f), Anchor.Top).Label(text, 52f, Widgets.Ink);
+        card.Rect("Heading", new(0f, -48f), new(760f, 72f), Anchor.Top).Label(text, 52f, Theme.Ink);
 
     public static UiImage Icon(this GameObject parent, Sprite sprite, Rgba color, float size, float fromLeft) =>
         parent.Rect("Icon", new(fromLeft, 2f), new(size, size * sprite.Height / sprite.Width), Anchor.Left).Decoration(color, sprite);

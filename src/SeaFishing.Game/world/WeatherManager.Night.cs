@@ -1,4 +1,5 @@
 using SeaFishing.Engine.Drawing;
+using SeaFishing.Engine.Physics;
 
 namespace SeaFishing.Game.Worlds;
 
@@ -19,7 +20,7 @@ public sealed partial class WeatherManager
     public MaterialProperties[] homerspitMat { get; init; } = [new(), new(), new()];
     public GameObject[] homerspitStreetLamp { get; init; } = [];
 
-    /// <summary>The shooting stars, each with a body that the shower throws.</summary>
+    /// <summary>The shooting stars, each with a body under gravity that the shower throws.</summary>
     public required GameObject yellowStar { get; init; }
     public required GameObject blueStar { get; init; }
     public required GameObject pinkStar { get; init; }
@@ -163,8 +164,11 @@ public sealed partial class WeatherManager
         }
     }
 
+    // The star was hidden a moment ago, which stopped it, so every throw starts from rest.
     private static void Throw(GameObject star, Vector3 force, Vector3 torque)
     {
-        _ = (star, force, torque);
+        RigidBody body = star.Get<RigidBody>();
+        body.AddForce(force);
+        body.AddTorque(torque);
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Platform.CloudDb;
 using static SeaFishing.Game.Tests.TestGame;
@@ -137,9 +138,10 @@ public sealed class RecordWriteTests : IDisposable
     public void Everything_that_is_written_comes_back_after_a_restart()
     {
         using var culture = new CommaDecimalCulture();
+        GiveEveryStoredFieldAValueOfItsOwn(User);
         (User._pearl, User._grade, User._star, User._win, User._lose, User._draw) = (12, 4, 2.5f, 7, 3, 1);
         User._haveThirdAquarium = User._haveRepresentFish = User._haveSkywayPass = User._isGetMorvelCoupon = true;
-        User._currentHomerspitPassIndex = 16;
+        (User._currentSkywayPassIndex, User._currentHomerspitPassIndex) = (3, 16);
         Store.UpdateFirebase(RecordJson.FieldsOf(User));
         Store.BuyItem(ItemData.Instance._baitBoxItemDB[2], isGold: true, GameObject.Create("Confirmation"), 10);
         Store.BuyItem(ItemData.Instance.sinkerItemDB[4], isGold: true, GameObject.Create("Confirmation"), 1);
@@ -147,7 +149,7 @@ public sealed class RecordWriteTests : IDisposable
         Store.UpdateEquipment();
         User.GetCurrentStateOfHomerspitPassAboutAction()[16] = 1;
         Store.UpdatePassAboutAction(eMapType.homerspit);
-        User.GetCurrentStateOfSkywayPassAboutFish()[0] = new() { [64] = 2, [83] = 1 };
+        User.GetCurrentStateOfSkywayPassAboutFish()[3] = new() { [64] = 2, [83] = 1 };
         Store.UpdatePassAboutFish(eMapType.skyway);
         Store.UpdateRewardState(new() { ["skywayPassPremiumRewardState/29"] = User.GetCheckSkywayPassPremiumReward()[29] = true });
         User.GetSkywayRankDictionary()[83] = new stRankFishInfo(83, "고등어", 41.07f, 1f / 3f, 0);
@@ -161,12 +163,15 @@ public sealed class RecordWriteTests : IDisposable
 
         _game.Reload();
 
-        Assert.Equivalent(written, Everything(User), strict: true);
+        // The stored tutorial flag comes back as the live one, not into the record.
+        Assert.Equivalent(written, Everything(User, Flags._tutorialIsDone), strict: true);
         Assert.Equal(11, Flags._depthLength);
 
-        static object Everything(UserData user) => new
+        static object Everything(UserData user, bool? liveTutorialFlag = null) => new
         {
-            Scalars = RecordJson.Of(user),
+            Scalars = DbValue.ToJson(RecordJson.FieldsOf(user) is var fields && liveTutorialFlag is { } done
+                ? new Dictionary<string, object?>(fields) { [nameof(user._isTutorialDone)] = done }
+                : fields),
             Tackle = DbValue.ToJson(user.GetTackleTables()),
             Equipment = user.GetCurrentEquipmentDictionary(),
             Maps = new[] { eMapType.jeongdongjin, eMapType.skyway, eMapType.homerspit }.ToDictionary(map => map, user.ProgressOn),
@@ -174,5 +179,21 @@ public sealed class RecordWriteTests : IDisposable
             Counts = user.GetAquariumCountState(),
             Showcase = user.GetRepresentFish(),
         };
+    }
+
+    /// <summary>Sets each stored field to a value that no other field has and that no default is, so that one left unread shows.</summary>
+    private static void GiveEveryStoredFieldAValueOfItsOwn(UserData user)
+    {
+        foreach ((int index, FieldInfo field) in RecordJson.StoredFields(typeof(UserData)).Index())
+        {
+            field.SetValue(user, field.FieldType switch
+            {
+                Type type when type == typeof(int) => index + 1,
+                Type type when type == typeof(float) => index + 0.25f,
+                Type type when type == typeof(bool) => true,
+                Type type when type == typeof(string) => $"낚시꾼{index}",
+                Type type => throw new InvalidOperationException($"The test has no value for a stored {type.Name}."),
+            });
+        }
     }
 }

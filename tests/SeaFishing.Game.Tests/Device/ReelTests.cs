@@ -1,4 +1,5 @@
 using System.Text;
+using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Device;
 
 namespace SeaFishing.Game.Tests.Device;

@@ -1,5 +1,6 @@
 using SeaFishing.Engine.Animation;
 using SeaFishing.Game.Fishing;
+using SeaFishing.Game.Scenes;
 using SeaFishing.Game.Worlds;
 
 namespace SeaFishing.Game.Tests.Fishing;
@@ -240,7 +241,10 @@ public sealed class CatchPopupTests : CatchPopupTest
     [InlineData(4, 0f)]
     public void A_match_catch_is_counted_once_by_the_win_condition_and_offers_only_OK(int condition, float score)
     {
-        MatchManager match = GameObject.Create("Referee").Add(new MatchManager { _conditionNumber = condition });
+        Flags._matchConditionNumber = condition;
+        MatchManager match = MatchHud.Build(Canvas.Create("Match"));
+        Step();
+        match._conditionNumber = condition;
         Popup._matchManager = match;
 
         string[] requests = RequestsOf(() => Land(Normal, length: 38.25f, weight: 1.5f, price: 3024, match: true));

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Scenes;
 using SeaFishing.Game.Worlds;
 using static SeaFishing.Game.Tests.TestGame;
 
@@ -6,7 +7,7 @@ namespace SeaFishing.Game.Tests.Worlds;
 public sealed class MatchStandingTests : IDisposable
 {
     private readonly TestGame _game = WithNewPlayer();
-    private readonly MatchManager _match = GameObject.Create("Match").Add<MatchManager>();
+    private readonly MatchManager _match = MatchHud.Build(Canvas.Create("Match"));
 
     public void Dispose() => _game.Dispose();
 

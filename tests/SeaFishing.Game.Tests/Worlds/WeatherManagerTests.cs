@@ -1,4 +1,5 @@
 using SeaFishing.Engine.Drawing;
+using SeaFishing.Engine.Physics;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
 using SeaFishing.Game.Worlds;
@@ -178,7 +179,12 @@ public sealed class WeatherManagerTests : IDisposable
         // Set at (0, 90, 0) and already risen by the hour's first tick.
         Assert.Equal(new Vector3(0f, 90.15f, 0f), _clock.moon.Transform.Position);
         Assert.True(_clock.blueStar.ActiveSelf);
-        Assert.Equal(new Vector3(50f, 120f, 300f), _clock.blueStar.Transform.Position);
+        // Thrown with (-2500, -800) for one step of 0.02 s, and spinning about z, then falling.
+        RigidBody star = _clock.blueStar.Get<RigidBody>();
+        Assert.Equal(-50f, star.Velocity.X, 3);
+        Assert.True(star.Velocity.Y < -16f);
+        Assert.Equal(new Vector3(0f, 0f, 4f), star.AngularVelocity);
+        Assert.True(_clock.blueStar.Transform.Position.X < 50f);
         Assert.Equal((0.12f, 3.7f, 2.5f), SunLook);
         Assert.Equal(new Rgba(1f, 0.7f, 0f), _clock.sunCruise.GetColor(MaterialProperties.EmissionColor, default));
 
@@ -296,12 +302,19 @@ public sealed class WeatherManagerTests : IDisposable
             light_Sun = sun.AddChild("Sunlight").Add<Light>(),
             moon = moon,
             starBackground = root.AddChild("Stars"),
-            yellowStar = root.AddChild("Yellow star"),
-            blueStar = root.AddChild("Blue star"),
-            pinkStar = root.AddChild("Pink star"),
+            yellowStar = Star(root, "Yellow star"),
+            blueStar = Star(root, "Blue star"),
+            pinkStar = Star(root, "Pink star"),
             homerspitStreetLamp = [root.AddChild("Lamp 1"), root.AddChild("Lamp 2")],
         });
         _game.Loop.Step(Frame);
+    }
+
+    private static GameObject Star(GameObject root, string name)
+    {
+        GameObject star = root.AddChild(name);
+        star.Add<RigidBody>();
+        return star;
     }
 
     private void RunSeconds(float seconds)

@@ -28,13 +28,13 @@ public sealed class Dropdown(UiText caption) : ValueControl<int>(0)
 
         _list = Canvas.Create($"{GameObject.Name} list", ListOrder);
         _list.Stretch("Outside").Image(Rgba.Clear).GameObject.Add<PointerArea>().PointerDown += Close;
-        ScrollView view = _list.Rect("Options", new Vector2(own.Min.X, bottom), size, Anchor.BottomLeft).ScrollView(Widgets.Field);
+        ScrollView view = _list.Rect("Options", new Vector2(own.Min.X, bottom), size, Anchor.BottomLeft).ScrollView(Loop.Ui.Theme.FieldColor);
         view.ContentHeight = own.Size.Y * Options.Count;
         foreach ((int index, string option) in Options.Index())
         {
             GameObject row = view.Content.Rect($"Option {index}", new Vector2(0f, -own.Size.Y * index), own.Size, Anchor.Top);
-            row.Image(index == Value ? Widgets.Accent.WithAlpha(0.3f) : Rgba.Clear);
-            row.Stretch("Label", 8f).Label(option, caption.FontSize, Widgets.Ink);
+            row.Image(index == Value ? Loop.Ui.Theme.Accent.WithAlpha(0.3f) : Rgba.Clear);
+            row.Stretch("Label", 8f).Label(option, caption.FontSize, Loop.Ui.Theme.Ink);
             row.Add<Button>().Clicked += () =>
             {
                 Close();

@@ -16,8 +16,8 @@ public record struct Glyph(Rune Character, int SourceIndex, Rgba? Markup)
     public Rgba RightColor { get; set; }
 }
 
-/// <summary>A text ready to draw.</summary>
-public readonly ref struct SetText(ReadOnlySpan<Glyph> glyphs, float fontSize, Vector2? caret)
+/// <summary>A text laid out in its rectangle and coloured: glyphs ready to draw.</summary>
+public readonly ref struct LaidOutText(ReadOnlySpan<Glyph> glyphs, float fontSize, Vector2? caret)
 {
     public ReadOnlySpan<Glyph> Glyphs { get; } = glyphs;
 

@@ -31,9 +31,9 @@ public sealed class UiText : Graphic
     public int CaretIndex { get; set; } = -1;
 
     /// <summary>
-    /// Sets the text in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.
+    /// Lays the text out in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.
     /// </summary>
-    public SetText Set(Vector2 size, IFontMetrics font)
+    public LaidOutText LayOut(Vector2 size, IFontMetrics font)
     {
         var layout = new TextLayout(Text, FontSize, size, Alignment, Wraps, ReadsMarkup, font);
         if (_layout != layout)
@@ -50,7 +50,7 @@ public sealed class UiText : Graphic
         Span<Glyph> glyphs = CollectionsMarshal.AsSpan(_colored)[..^1];
         if (GameObject.Find<ITextEffect>() is { Enabled: true } effect)
             effect.Apply(glyphs);
-        return new SetText(glyphs, _fittedSize, FindCaret());
+        return new LaidOutText(glyphs, _fittedSize, FindCaret());
     }
 
     private Vector2? FindCaret()

@@ -17,7 +17,7 @@ public sealed class Pass(ePassType map) : Component
 }
 
 /// <summary>One step of a season pass.</summary>
-/// <param name="_freeBaitDBNumber">A bait index, not a serial number.</param>
+/// <param name="_freeBaitDBNumber">Deliberately a bare bait index, not a serial number, as the stored bait table is keyed.</param>
 public sealed record PassInfo(
     PassInfo.eFreeRewardType _type,
     string _questContent,

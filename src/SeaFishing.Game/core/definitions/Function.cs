@@ -42,7 +42,14 @@ public static class Function
     private static List<GameObject> FishNamed(string name)
     {
         List<GameObject> school = EngineLoop.Current.World.FindAllByTag(Tags.Fish, EngineLoop.Current.Registry.GetOrAdd(static () => new School()));
-        school.RemoveAll(fish => fish.Name != name);
+        int kept = 0;
+        for (int i = 0; i < school.Count; i++)
+        {
+            if (school[i].Name == name)
+                school[kept++] = school[i];
+        }
+
+        school.RemoveRange(kept, school.Count - kept);
         return school;
     }
 

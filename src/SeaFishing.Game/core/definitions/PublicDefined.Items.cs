@@ -1,6 +1,7 @@
 namespace SeaFishing.Game.Core;
 
-// A tackle member's value is the item's index in its catalogue list and in the player's record, so the order is fixed.
+// Deliberately: a tackle member's value is a bare index, the item's place in its catalogue list and the key of its entry
+// in the player's stored record, so the order is fixed and no member may be added in between.
 // Several names are Korean words typed on the Latin keys of a Korean keyboard.
 public static partial class PublicDefined
 {

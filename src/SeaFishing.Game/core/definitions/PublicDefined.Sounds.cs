@@ -22,7 +22,8 @@ public static partial class PublicDefined
         fifthAquarium,
     }
 
-    /// <summary>The sound effects. The dontUse members only keep the others' numbers in place.</summary>
+    /// <summary>The sound effects.</summary>
+    /// <remarks>Deliberately: the dontUse members are kept, unused, so that every other effect keeps its number.</remarks>
     public enum eEffectSoundType
     {
         gameStartButton,

@@ -4,6 +4,7 @@ namespace SeaFishing.Game.Core;
 public sealed class MapProgress
 {
     /// <summary>The steps of every pass that ask for an action. All the others ask for fish.</summary>
+    /// <remarks>Deliberately bare step numbers: the stored pass tables are keyed by them, the same on every map.</remarks>
     public static IReadOnlyList<int> ActionQuests { get; } = [1, 2, 6, 16, 28];
 
     /// <summary>Pass step to whether its free reward was taken.</summary>

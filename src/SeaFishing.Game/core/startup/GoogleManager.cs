@@ -106,6 +106,9 @@ public sealed class GoogleManager(IGameServices gameServices, ICloudAuthenticati
     private void TryFirebaseLogin()
     {
         _stateText.Text = "서버에 접근 중입니다.";
+
+        // Deliberately: without a token the phone sign-in is asked for again and the cloud sign-in still goes ahead. The
+        // cloud refuses the empty token, the status line says so, and the phone sign-in under way brings the next try.
         if (gameServices.IdToken.Length == 0)
             TryGoogleLogin();
 

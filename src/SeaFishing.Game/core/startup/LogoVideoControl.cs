@@ -16,6 +16,7 @@ public sealed class LogoVideoControl(VideoPlayer logoVideo) : Behaviour
 
     protected override void OnCreate() => Loop.Registry.Register(this);
 
+    // Deliberately: the start component starts this poll too; see StartScene.
     protected override void OnFirstFrame() => LoadScene_IfVideoDone();
 
     private IEnumerator<Wait> PollLogo()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using SeaFishing.Platform.CloudDb;
 
 namespace SeaFishing.Game.Core;
@@ -44,18 +45,23 @@ public sealed partial class DBManager
 
     public void LoadRankData() => IssueStep(4, ParseRanks);
 
-    private static stFishInfo ParseFish(Snapshot stored)
-    {
-        var fish = new stFishInfo(0, "", 0f, 0f, 0, 0);
-        stored.ReadInto(nameof(fish._fishNumber), ref fish._fishNumber);
-        stored.ReadInto(nameof(fish._name), ref fish._name);
-        stored.ReadInto(nameof(fish._length), ref fish._length);
-        stored.ReadInto(nameof(fish._weight), ref fish._weight);
-        stored.ReadInto(nameof(fish._price), ref fish._price);
-        stored.ReadInto(nameof(fish._fishType), ref fish._fishType);
-        stored.ReadInto(nameof(fish._key), ref fish._key);
-        return fish;
-    }
+    // The record's own fields that the aquarium and season-pass steps read, with what they depend on.
+    private static readonly HashSet<string> ReadByLaterSteps =
+    [
+        nameof(UserData._haveFirstAquarium),
+        nameof(UserData._haveSecondAquarium),
+        nameof(UserData._haveThirdAquarium),
+        nameof(UserData._haveFourthAquarium),
+        nameof(UserData._haveFifthAquarium),
+        nameof(UserData._haveJeongdongjinPass),
+        nameof(UserData._haveSkywayPass),
+        nameof(UserData._haveHomerspitPass),
+        nameof(UserData._currentJeongdongjinPassIndex),
+        nameof(UserData._currentSkywayPassIndex),
+        nameof(UserData._currentHomerspitPassIndex),
+    ];
+
+    private static stFishInfo ParseFish(Snapshot stored) => stored.Read(new stFishInfo(0, "", 0f, 0f, 0, 0));
 
     private void StartLoad()
     {
@@ -95,23 +101,33 @@ public sealed partial class DBManager
         if (App.IsEditor && !record.Exists)
             WriteNewRecord();
 
+        // Every stored field that no later step reads, so that a field added to the record is loaded as it is saved.
         UserData user = _userData;
-        record.ReadInto(nameof(user._nickname), ref user._nickname);
-        record.ReadInto(nameof(user._gold), ref user._gold);
-        record.ReadInto(nameof(user._pearl), ref user._pearl);
-        record.ReadInto(nameof(user._grade), ref user._grade);
-        record.ReadInto(nameof(user._star), ref user._star);
-        record.ReadInto(nameof(user._win), ref user._win);
-        record.ReadInto(nameof(user._lose), ref user._lose);
-        record.ReadInto(nameof(user._draw), ref user._draw);
-        record.ReadInto(nameof(user._haveRepresentFish), ref user._haveRepresentFish);
-        record.ReadInto(nameof(user._isTutorialDone), ref DataManager.INSTANCE._tutorialIsDone);
-
-        // A record from before the ad-free purchase lacks the flag, and reads as false.
-        record.ReadInto(nameof(user._haveADBlock), ref user._haveADBlock);
-        DataManager.INSTANCE._isADBlock = user._haveADBlock;
-        ReadOrBackfill(nameof(user._isGetMorvelCoupon), ref user._isGetMorvelCoupon);
-        ReadOrBackfill(nameof(user._isGetVAdirCoupon), ref user._isGetVAdirCoupon);
+        foreach (FieldInfo field in RecordJson.StoredFields(typeof(UserData)))
+        {
+            switch (field.Name)
+            {
+                case var later when ReadByLaterSteps.Contains(later):
+                    break;
+                case nameof(user._isTutorialDone):
+                    record.ReadInto(field.Name, ref DataManager.INSTANCE._tutorialIsDone);
+                    break;
+                case nameof(user._haveADBlock):
+                    // A record from before the ad-free purchase lacks the flag, and reads as false.
+                    record.ReadField(user, field);
+                    DataManager.INSTANCE._isADBlock = user._haveADBlock;
+                    break;
+                case nameof(user._isGetMorvelCoupon):
+                    ReadOrBackfill(field.Name, ref user._isGetMorvelCoupon);
+                    break;
+                case nameof(user._isGetVAdirCoupon):
+                    ReadOrBackfill(field.Name, ref user._isGetVAdirCoupon);
+                    break;
+                default:
+                    record.ReadField(user, field);
+                    break;
+            }
+        }
 
         user._haveRepresentFish &= record.HasChild(_representFishString);
         if (user._haveRepresentFish)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -11,11 +12,15 @@ namespace SeaFishing.Game.Core;
 /// </summary>
 public static class RecordJson
 {
-    /// <summary>A record's public fields, under their names and in their order.</summary>
-    public static Dictionary<string, object?> FieldsOf(object record) => record.GetType()
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .OrderBy(field => field.MetadataToken)
-        .ToDictionary(field => field.Name, field => field.GetValue(record));
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = [];
+
+    /// <summary>What is stored of a record of that type: its public fields, in their order. Writing and reading both use it.</summary>
+    public static IReadOnlyList<FieldInfo> StoredFields(Type type) => FieldsByType.GetOrAdd(type, static type =>
+        [.. type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)]);
+
+    /// <summary>A record's stored fields, under their names and in their order.</summary>
+    public static Dictionary<string, object?> FieldsOf(object record) =>
+        StoredFields(record.GetType()).ToDictionary(field => field.Name, field => field.GetValue(record));
 
     public static string Of(object record) => DbValue.ToJson(FieldsOf(record));
 
@@ -29,6 +34,46 @@ public static class RecordJson
         flag = bool.TryParse(TextOf(parent.Child(key).Value), out bool stored) ? stored : flag;
 
     internal static void ReadInto(this Snapshot parent, string key, ref string text) => text = TextOf(parent.Child(key).Value) ?? text;
+
+    /// <summary>Reads every stored field of a record of numbers, flags and texts, such as a fish.</summary>
+    internal static T Read<T>(this Snapshot stored, T record)
+        where T : notnull
+    {
+        object boxed = record;
+        foreach (FieldInfo field in StoredFields(typeof(T)))
+            stored.ReadField(boxed, field);
+        return (T)boxed;
+    }
+
+    /// <summary>Reads one stored field into a record; a field of a kind that is not stored as one leaf is refused.</summary>
+    internal static void ReadField(this Snapshot parent, object record, FieldInfo field)
+    {
+        object? value = field.GetValue(record);
+        switch (value)
+        {
+            case int number:
+                parent.ReadInto(field.Name, ref number);
+                value = number;
+                break;
+            case float number:
+                parent.ReadInto(field.Name, ref number);
+                value = number;
+                break;
+            case bool flag:
+                parent.ReadInto(field.Name, ref flag);
+                value = flag;
+                break;
+            case string or null when field.FieldType == typeof(string):
+                string text = (string?)value ?? "";
+                parent.ReadInto(field.Name, ref text);
+                value = text;
+                break;
+            default:
+                throw new NotSupportedException($"{field.DeclaringType?.Name}.{field.Name} is not stored as a number, flag or text.");
+        }
+
+        field.SetValue(record, value);
+    }
 
     /// <summary>Overwrites the entries that both the table and the stored node have.</summary>
     internal static void ReadInto<TKey>(this Snapshot stored, Dictionary<TKey, int> table)

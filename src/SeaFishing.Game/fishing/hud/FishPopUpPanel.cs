@@ -39,12 +39,12 @@ internal static class FishPopUpPanel
         GameObject root = hud.GameObject.Stretch("Catch popup");
         root.SetActive(false);
         GameObject card = root.Rect("Catch card", new(-90f, 125f), new(780f, 740f), Anchor.Right);
-        card.Image(Palette.Paper, Widgets.Rounded);
+        card.Image(Palette.Paper, Theme.Rounded);
         card.Rect("Heading", new(0f, -36f), new(700f, 64f), Anchor.Top).Label("물고기를 낚았습니다!", 44f, Palette.Slate);
-        UiText name = card.Rect("Name", new(0f, -112f), new(700f, 96f), Anchor.Top).Label("", 76f, Widgets.Ink);
+        UiText name = card.Rect("Name", new(0f, -112f), new(700f, 96f), Anchor.Top).Label("", 76f, Theme.Ink);
 
         GameObject values = card.Rect("Values", new(0f, -220f), new(680f, 330f), Anchor.Top);
-        values.Decoration(Plate, Widgets.Rounded);
+        values.Decoration(Plate, Theme.Rounded);
         (UiText size, UiText sizeUnit) = Row(values, "Length", "길이", 0, "cm");
         (UiText weight, UiText weightUnit) = Row(values, "Weight", "무게", 1, "kg");
         (UiText price, UiText priceUnit) = Row(values, "Price", "가격", 2, "");
@@ -52,7 +52,7 @@ internal static class FishPopUpPanel
 
         GameObject common = card.Rect("Choice buttons", new(0f, 40f), new(700f, 120f), Anchor.Bottom);
         Button sell = common.Rect("Sell button", Vector2.Zero, new(330f, 120f), Anchor.Left).Button("판매하기", () => { }, Palette.Sunrise, 44f);
-        Button keep = common.Rect("Keep button", Vector2.Zero, new(330f, 120f), Anchor.Right).Button("보관하기", () => { }, Widgets.Accent, 44f);
+        Button keep = common.Rect("Keep button", Vector2.Zero, new(330f, 120f), Anchor.Right).Button("보관하기", () => { }, Theme.Accent, 44f);
         GameObject matchOk = card.Rect("Match OK button", new(0f, 40f), new(400f, 120f), Anchor.Bottom);
         Button ok = matchOk.Button("확인", () => { }, Palette.Sunrise, 44f);
         ok.IsDefault = true;
@@ -64,7 +64,7 @@ internal static class FishPopUpPanel
         GameObject sellCheck = SellCheck(root, out Button confirm, out Button cancel);
         GameObject choice = AquariumChoice(root, out Button[] tanks, out UiImage[] looks, out UiText[] counts, out UiText[] owned, out Button close);
         GameObject full = root.Rect("Full notice", new(0f, -220f), new(900f, 150f));
-        full.Decoration(Plate, Widgets.Rounded);
+        full.Decoration(Plate, Theme.Rounded);
         full.Stretch("Text", 20f).Label("수족관이 가득 찼습니다.", 44f, Rgba.White);
         full.SetActive(false);
         GameObject buyWindow = root.Stretch("Aquarium purchase");
@@ -135,7 +135,7 @@ internal static class FishPopUpPanel
     {
         GameObject check = root.Stretch("Sell check");
         GameObject card = check.Dialog(new(900f, 460f));
-        card.Rect("Text", new(0f, 70f), new(800f, 160f)).Label("이 물고기를 판매할까요?", 48f, Widgets.Ink);
+        card.Rect("Text", new(0f, 70f), new(800f, 160f)).Label("이 물고기를 판매할까요?", 48f, Theme.Ink);
         cancel = card.Rect("Cancel button", new(-200f, 56f), new(340f, 104f), Anchor.Bottom).Button("취소", () => { }, Palette.Slate, 42f);
         confirm = card.Rect("Confirm button", new(200f, 56f), new(340f, 104f), Anchor.Bottom).Button("판매", () => { }, Palette.Sunrise, 42f);
         confirm.IsDefault = true;

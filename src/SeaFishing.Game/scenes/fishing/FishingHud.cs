@@ -52,7 +52,7 @@ internal static class FishingHud
     private static (UiRect Panel, UiText Label) DistanceLabel(GameObject screen)
     {
         GameObject panel = screen.Rect("Distance label", Vector2.Zero, new(250f, 92f));
-        panel.Decoration(Palette.Shade, Widgets.Rounded);
+        panel.Decoration(Palette.Shade, Theme.Rounded);
         UiText label = panel.Stretch("Text", 10f).Label("", 30f, Rgba.White);
         label.ReadsMarkup = false;
         label.GameObject.SetActive(false);

@@ -1,4 +1,6 @@
-namespace SeaFishing.Platform.Ads;
+using SeaFishing.Platform.Ads;
+
+namespace SeaFishing.Platform.Desktop;
 
 /// <summary>Advertises nothing but the game itself. Turned off, an advertisement closes as soon as it is shown.</summary>
 public sealed class HouseAds(EngineLoop loop, bool enabled) : IAdService

@@ -1,7 +1,10 @@
 using System.Globalization;
+using SeaFishing.Engine.Drawing;
 using SeaFishing.Engine.Ui;
 
-namespace SeaFishing.Platform.Ble.Simulated;
+using SeaFishing.Platform.Ble.Simulated;
+
+namespace SeaFishing.Platform.Desktop;
 
 /// <summary>Shows what a hand on the rod would feel, for as long as the simulated main unit is connected.</summary>
 public sealed class MainUnitView : Behaviour
@@ -9,6 +12,9 @@ public sealed class MainUnitView : Behaviour
     private const int Order = 810;
     private const float FullLevel = 99f;
     private const float RowWidth = 184f;
+
+    // Its own look, as it stands in for a device beside the game.
+    private static readonly Sprite Card = new(64, 64, paint => paint.RoundedBox(Vector2.Zero, new(64f), 22f, Rgba.White)) { Border = 24 };
 
     private readonly SimulatedMainUnit _unit;
     private readonly GameObject _card;
@@ -20,7 +26,7 @@ public sealed class MainUnitView : Behaviour
     {
         _unit = unit;
         _card = screen.Rect("Card", new(20f), new(224f, 190f), Anchor.BottomLeft);
-        _card.Decoration(Rgba.Hex(0x0A2238).WithAlpha(0.85f), Widgets.Rounded);
+        _card.Decoration(Rgba.Hex(0x0A2238).WithAlpha(0.85f), Card);
         _title = _card.Rect("Title", new(0f, -14f), new(RowWidth, 34f), Anchor.Top).Label("", 24f, Rgba.White, Anchor.Left);
         _drag = new Gauge(_card, "당김", 16f, Rgba.Hex(0x4FC3F7));
         _pulse = new Gauge(_card, "떨림", -44f, Rgba.Hex(0xFFB74D));
@@ -55,8 +61,8 @@ public sealed class MainUnitView : Behaviour
             row.Label(caption, 24f, color, Anchor.Left);
             _number = row.Label("", 24f, Rgba.White, Anchor.Right);
             GameObject track = card.Rect("Track", new(0f, y - 25f), new(RowWidth, 14f));
-            track.Decoration(Rgba.White.WithAlpha(0.15f), Widgets.Rounded);
-            _fill = track.Stretch("Fill").Decoration(color, Widgets.Rounded);
+            track.Decoration(Rgba.White.WithAlpha(0.15f), Card);
+            _fill = track.Stretch("Fill").Decoration(color, Card);
         }
 
         public void Show(int level)

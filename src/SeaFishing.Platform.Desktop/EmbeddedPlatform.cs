@@ -1,15 +1,16 @@
-using SeaFishing.Platform.Ads;
 using SeaFishing.Platform.Ble.Simulated;
 using SeaFishing.Platform.CloudDb.Embedded;
-using SeaFishing.Platform.Haptics;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.Permissions;
 using SeaFishing.Platform.Serial;
 using SeaFishing.Platform.SignIn;
 
-namespace SeaFishing.Platform;
+namespace SeaFishing.Platform.Desktop;
 
-/// <summary>Every service in its embedded form, needing no server and no hardware. Players and tests get the same ones.</summary>
+/// <summary>
+/// Every service in its embedded form, needing no server and no hardware, with the desktop's on-screen stand-ins for what
+/// only a phone or a device has. Players and tests get the same ones.
+/// </summary>
 public sealed class EmbeddedPlatform : IDisposable
 {
     public EmbeddedPlatform(EngineLoop loop, PlatformSettings settings)
@@ -18,7 +19,7 @@ public sealed class EmbeddedPlatform : IDisposable
         Database = new EmbeddedDatabase(dataFolder, settings.Database);
         GameServices = new LocalGameServices(loop.App.IsEditor ? PlatformSettings.DevelopmentAccount : settings.Account, dataFolder);
         Rumble = RumbleCue.Create();
-        ReelUnit = new SimulatedReelUnit(loop.Input);
+        ReelUnit = new SimulatedReelUnit(new ReelHand(loop.Input));
         Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };
         MainUnitView.Create(MainUnit);
         SerialModule = new SimulatedSerialModule(loop);

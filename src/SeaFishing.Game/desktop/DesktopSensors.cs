@@ -1,10 +1,10 @@
-namespace SeaFishing.Engine;
+namespace SeaFishing.Game.Desktop;
 
 /// <summary>A phone's motion, played with mouse and keyboard: flicks and two keys swing it, the direction keys tilt it.</summary>
 public sealed class DesktopSensors : ISensorSource
 {
-    public const Key CastKey = Key.Q;
-    public const Key StrikeKey = Key.E;
+    public const Key CastKey = DesktopControls.Cast;
+    public const Key StrikeKey = DesktopControls.Strike;
 
     /// <summary>The gyroscope's x during a cast; the game takes anything below -9 as one.</summary>
     public const float CastRate = -12f;
@@ -43,7 +43,7 @@ public sealed class DesktopSensors : ISensorSource
         else if (flick < 0 || (keysCount && input.WentDown(StrikeKey)))
             (_swingRate, _sinceSwing) = (StrikeRate, 0f);
 
-        Vector2 tilt = keysCount ? new Vector2(input.Axis("Horizontal"), -input.Axis("Vertical")) * FullTilt : Vector2.Zero;
+        Vector2 tilt = keysCount ? new Vector2(input.Axis(DesktopControls.Horizontal), -input.Axis(DesktopControls.Vertical)) * FullTilt : Vector2.Zero;
         float step = TiltPerSecond * frameTime;
         Acceleration = Acceleration with
         {

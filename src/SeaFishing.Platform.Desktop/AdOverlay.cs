@@ -2,7 +2,7 @@ using System.Globalization;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Engine.Ui;
 
-namespace SeaFishing.Platform.Ads;
+namespace SeaFishing.Platform.Desktop;
 
 /// <summary>The advertisement on screen. It covers everything, and goes after its time or by its close button.</summary>
 internal sealed class AdOverlay : Behaviour

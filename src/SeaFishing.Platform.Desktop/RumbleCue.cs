@@ -1,7 +1,9 @@
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Engine.Ui;
 
-namespace SeaFishing.Platform.Haptics;
+using SeaFishing.Platform.Haptics;
+
+namespace SeaFishing.Platform.Desktop;
 
 /// <summary>A desktop cannot shake, so a vibration shows as trembling marks at both edges of the window.</summary>
 public sealed class RumbleCue : Behaviour, IVibrator

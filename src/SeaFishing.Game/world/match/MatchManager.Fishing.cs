@@ -1,0 +1,60 @@
+using SeaFishing.Game.Fishing;
+using SeaFishing.Game.Population;
+
+namespace SeaFishing.Game.Worlds;
+
+// What the referee asks of the fishing scene it sits in: the tackle button's rule, and at the end a scene brought to
+// rest, with the motors stopped, every fishing routine ended and the rig reset.
+public sealed partial class MatchManager
+{
+    public GameManager? _gameManager { get; init; }
+
+    public PetManager? _petManager { get; init; }
+
+    public FishControl? _fishControl { get; init; }
+
+    public InGameUIManager? _ingameUIManager { get; init; }
+
+    /// <summary>The tackle window, refused while a cast flies, the hook is in the water or a catch is being shown.</summary>
+    public void ClickEquipmentButton()
+    {
+        if (_gameManager is { _currentState: IngameState.casting } or { _needleInWater: true } || _fishPopupObject is { ActiveSelf: true })
+            return;
+
+        PlayClickEffectAudio();
+        _equipmentUI?.SetActive(true);
+    }
+
+    private void StopFishing()
+    {
+        if (bleTotal is { _connectedMain: true } && _gameManager is { _needleInWater: true })
+            _fishControl?.MotorStop();
+    }
+
+    /// <summary>Everything of the fishing scene stops but the clock and the opponent.</summary>
+    private void StopAllAction()
+    {
+        AudioManager audio = AudioManager.INSTANCE;
+        audio.StopAllEffect();
+        if (audio.CheckBGMPlaying())
+            audio.StopBGM();
+        _ingameUIManager?._isPause = true;
+        _fishControl?._isPause = true;
+        _fishControl?.needleControl?._isPause = true;
+        if (_gameManager is { } manager)
+        {
+            (manager._isPause, manager.isReset, manager._bgm) = (true, true, false);
+            manager.ResetAction();
+            manager.StopAllRoutines();
+        }
+
+        _fishControl?.StopAllRoutines();
+        _petManager?.StopAllRoutines();
+    }
+
+    private static void ReleaseFishSound()
+    {
+    }
+
+    private void ResetFishing() => _gameManager?.ResetAction();
+}
