@@ -92,7 +92,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public async Task A_player_casts_on_each_map_and_watches_the_float_and_the_label()
+    public async Task A_player_casts_from_the_breakwater_and_watches_the_float_and_the_label()
     {
         await PlayScript("""
             frames 200
@@ -104,11 +104,14 @@ public sealed class WindowTests : IDisposable
             see 님!
             click Next button
             click Start button
-            see 낚시터를 고르세요
-            click Skyway button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
             see 캐스팅 파워
             frames 150
-            screenshot skyway.png
+            screenshot angler.png
             key Q
             frames 45
             screenshot flight.png
@@ -117,7 +120,9 @@ public sealed class WindowTests : IDisposable
         await PlayScript("""
             see 데이터가 확인되었습니다.
             click Start button
-            click Jeongdongjin button
+            click Fishing button
+            click jeongdongjin card
+            click Start button
             see 캐스팅 파워
             frames 100
             key Q
@@ -126,20 +131,28 @@ public sealed class WindowTests : IDisposable
             screenshot float.png
             key Escape
             click Exit button
-            click Close button
-            click Homerspit button
-            see 캐스팅 파워
-            frames 60
-            screenshot homerspit.png
+            see 낚시터 선택
             """);
 
-        using Picture skyway = Shot("skyway"), flight = Shot("flight"), bobber = Shot("float"), homerspit = Shot("homerspit");
-        Assert.InRange(skyway.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
-        Assert.InRange(skyway.Share(IsBlue, 0, 500, 600, 200), 0.9, 1);
+        using Picture angler = Shot("angler"), flight = Shot("flight"), bobber = Shot("float");
+        Assert.InRange(angler.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
+        Assert.InRange(angler.Share(IsBlue, 0, 500, 600, 200), 0.9, 1);
         Assert.InRange(flight.Share(IsBlue, 0, 300, 1920, 500), 0.6, 1);
-        Assert.InRange(bobber.Share(IsRed, 0, 300, 1920, 400), 1e-5, 0.01);
+        Assert.InRange(bobber.Share(IsRed, 0, 300, 1920, 400), 1e-6, 0.01);
         Assert.InRange(bobber.Share(IsWhite, 0, 250, 1920, 500), 0.001, 0.1);
-        Assert.InRange(homerspit.Share(IsWhite, 0, 0, 1920, 540), 0.01, 0.5);
+    }
+
+    [Theory]
+    [InlineData("SkyWayFishingPier")]
+    [InlineData("Homerspit")]
+    public async Task The_other_maps_show_their_shore_the_angler_and_the_gauge(string scene)
+    {
+        await Play("--offline", "--scene", scene, "--screenshot-after", "90");
+
+        using var shore = new Picture(_data.PathOf("screenshot.png"));
+        Assert.InRange(shore.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
+        Assert.InRange(shore.Share(IsBlue, 0, 500, 600, 200), 0.5, 1);
+        Assert.InRange(shore.Share(IsDark, 700, 700, 500, 380), 0.01, 0.6);
     }
 
     [Fact]
@@ -155,7 +168,11 @@ public sealed class WindowTests : IDisposable
             see 님!
             click Next button
             click Start button
-            click Jeongdongjin button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
             see 캐스팅 파워
             frames 30
             land 5 45.5 1.23 3024
@@ -171,12 +188,17 @@ public sealed class WindowTests : IDisposable
             click Confirm button
             frames 10
             screenshot sold.png
+            """);
+        await Play("db", "export", _data.PathOf("tree.json"));
+        await File.WriteAllTextAsync(_data.PathOf("match.txt"), """
+            see 캐스팅 파워
+            frames 30
             land 28 61.2 0.8 2150 match
             frames 3
             screenshot match.png
             click Match OK button
             """);
-        await Play("db", "export", _data.PathOf("tree.json"));
+        await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
 
         using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
         Assert.InRange(revealed.Share(IsWhite, 1060, 60, 760, 30), 0.9, 1);

@@ -19,6 +19,19 @@ public abstract class Collider : Component
 
     internal bool TakesPart => IsAlive && Enabled && GameObject.ActiveInHierarchy;
 
+    // Taken once per step, so that every pair it belongs to reads the same values without walking the hierarchy again.
+    internal RigidBody? StepBody { get; private set; }
+
+    internal Shape StepShape { get; private set; }
+
+    internal void TakeStepPose()
+    {
+        StepBody = AttachedBody;
+        StepShape = WorldShape();
+    }
+
+    internal void RetakeShape() => StepShape = WorldShape();
+
     internal abstract Shape WorldShape();
 }
 

@@ -32,6 +32,9 @@ public sealed class PhysicsWorld
     /// <summary>How many steps have run since the start.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>The time spent in the steps since the start, in <see cref="System.Diagnostics.Stopwatch"/> ticks, for benchmarks.</summary>
+    public long ElapsedTicks { get; private set; }
+
     internal void Admit(Component component)
     {
         if (component is RigidBody body)
@@ -44,6 +47,13 @@ public sealed class PhysicsWorld
 
     /// <summary>Runs the steps that this frame's game time owes.</summary>
     internal void Simulate(float frameTime)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        RunOwedSteps(frameTime);
+        ElapsedTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    private void RunOwedSteps(float frameTime)
     {
         _owed += frameTime;
         int steps = 0;
@@ -96,21 +106,25 @@ public sealed class PhysicsWorld
         _moving.Clear();
         for (int i = 0; i < _colliders.Count; i++)
         {
-            if (_colliders[i].TakesPart && _colliders[i].AttachedBody is not null)
-                _moving.Add(_colliders[i]);
+            Collider collider = _colliders[i];
+            if (!collider.TakesPart)
+                continue;
+            collider.TakeStepPose();
+            if (collider.StepBody is not null)
+                _moving.Add(collider);
         }
 
         // By index: the callbacks may add colliders.
         for (int i = 0; i < _moving.Count; i++)
         {
             Collider mover = _moving[i];
-            RigidBody body = mover.AttachedBody!;
+            RigidBody body = mover.StepBody!;
             for (int j = 0; j < _colliders.Count; j++)
             {
                 Collider other = _colliders[j];
                 if (other == mover || !other.TakesPart || !mover.TakesPart)
                     continue;
-                RigidBody? otherBody = other.AttachedBody;
+                RigidBody? otherBody = other.StepBody;
                 if (otherBody == body || (otherBody is not null && other.Id < mover.Id))
                     continue;
 
@@ -135,7 +149,7 @@ public sealed class PhysicsWorld
 
     private void Touch(Collider a, Collider b, bool isTrigger)
     {
-        if (!Overlap.Test(a.WorldShape(), b.WorldShape(), out _, out _))
+        if (!Overlap.Test(a.StepShape, b.StepShape, out _, out _))
             return;
         int known = IndexOf(a, b);
         if (known >= 0)
@@ -152,9 +166,12 @@ public sealed class PhysicsWorld
     private void Rest(Collider mover, Collider ground, RigidBody body)
     {
         int known = IndexOf(mover, ground);
-        bool touching = Overlap.Test(mover.WorldShape(), ground.WorldShape(), out Vector3 normal, out float depth);
+        bool touching = Overlap.Test(mover.StepShape, ground.StepShape, out Vector3 normal, out float depth);
         if (depth > 0f && touching)
+        {
             body.PushOut(normal, depth);
+            RetakeShapes(body);
+        }
         if (known >= 0 && depth > -ContactSkin)
         {
             _contacts[known] = _contacts[known] with { Stamp = _stamp };
@@ -165,6 +182,16 @@ public sealed class PhysicsWorld
             return;
         _contacts.Add(new Contact(mover, ground, IsTrigger: false, _stamp));
         Tell(mover, ground, Report.ContactEnter);
+    }
+
+    /// <summary>The shapes of a body that was just moved, for the pairs still to come in this step.</summary>
+    private void RetakeShapes(RigidBody body)
+    {
+        for (int i = 0; i < _moving.Count; i++)
+        {
+            if (_moving[i].StepBody == body)
+                _moving[i].RetakeShape();
+        }
     }
 
     private int IndexOf(Collider a, Collider b)
@@ -181,10 +208,10 @@ public sealed class PhysicsWorld
     private void Tell(Collider a, Collider b, Report report)
     {
         TellObject(a.GameObject, b, report);
-        if (a.AttachedBody?.GameObject is { } aBody && aBody != a.GameObject)
+        if (a.StepBody?.GameObject is { } aBody && aBody != a.GameObject)
             TellObject(aBody, b, report);
         TellObject(b.GameObject, a, report);
-        if (b.AttachedBody?.GameObject is { } bBody && bBody != b.GameObject)
+        if (b.StepBody?.GameObject is { } bBody && bBody != b.GameObject)
             TellObject(bBody, a, report);
     }
 

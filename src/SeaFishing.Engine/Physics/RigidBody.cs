@@ -72,8 +72,12 @@ public sealed class RigidBody : Component
     /// <summary>Takes up the transform's pose where the game wrote it; else puts the body back on its own path.</summary>
     internal void Sync()
     {
+        // A body that follows its transform keeps no pose of its own.
+        if (!IsFree)
+            return;
+
         Transform transform = Transform;
-        if (!IsFree || transform.Version != _syncedVersion || transform.Parent != _syncedParent)
+        if (transform.Version != _syncedVersion || transform.Parent != _syncedParent)
         {
             _worldPosition = transform.Position;
             _worldRotation = transform.Rotation;

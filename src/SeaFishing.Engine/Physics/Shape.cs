@@ -111,6 +111,14 @@ internal static class Overlap
 
     private static bool BlockBlock(in Shape a, in Shape b, out Vector3 normal, out float depth)
     {
+        // Two boxes whose surrounding balls part cannot touch; most pairs end here.
+        float apart = Vector3.Distance(a.A, b.A) - a.B.Length() - b.B.Length();
+        if (apart > 0f)
+        {
+            (normal, depth) = (Vector3.UnitY, -apart);
+            return false;
+        }
+
         Vector3 ax = Vector3.Transform(Vector3.UnitX, a.Rotation), ay = Vector3.Transform(Vector3.UnitY, a.Rotation);
         Vector3 az = Vector3.Transform(Vector3.UnitZ, a.Rotation);
         Vector3 bx = Vector3.Transform(Vector3.UnitX, b.Rotation), by = Vector3.Transform(Vector3.UnitY, b.Rotation);

@@ -33,6 +33,9 @@ public sealed partial class InGameUIManager : Behaviour
     public UserData? _userData;
     public bool _isPause;
 
+    /// <summary>The scene buttons hidden while a caught fish is shown.</summary>
+    public IReadOnlyList<GameObject> _buttonObjects = [];
+
     /// <summary>The camera through which the label is put on the screen.</summary>
     public Camera? _labelCamera;
 
@@ -102,6 +105,18 @@ public sealed partial class InGameUIManager : Behaviour
     }
 
     public Routine MakeDelay(int delayNumber, Action action) => StartRoutine(DelayTable.Standard.MakeDelay(delayNumber, action));
+
+    public void HideButtons()
+    {
+        foreach (GameObject button in _buttonObjects)
+            button.SetActive(false);
+    }
+
+    public void ShowButtons()
+    {
+        foreach (GameObject button in _buttonObjects)
+            button.SetActive(true);
+    }
 
     protected override void OnCreate()
     {

@@ -24,7 +24,6 @@ internal static class LobbyScene
         });
         GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
         fishing.Button("낚시하러 가기", () => lobby.ClickButton(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
-        MapButtons(screen);
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
 
@@ -34,24 +33,6 @@ internal static class LobbyScene
         bluetooth.Button("", panel.BluetoothButtonOnOff);
         bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
-    }
-
-    /// <summary>One button per fishing map, until map select comes.</summary>
-    private static void MapButtons(GameObject screen)
-    {
-        screen.Rect("Map caption", new(0f, 300f), new(1200f, 80f)).Caption("낚시터를 고르세요", 56f);
-        (string Name, string Caption, eMapType Map)[] maps =
-        [
-            ("Jeongdongjin button", "정동진 방파제", eMapType.jeongdongjin),
-            ("Skyway button", "스카이웨이 피싱 피어", eMapType.skyway),
-            ("Homerspit button", "호머 스핏", eMapType.homerspit),
-        ];
-        for (int i = 0; i < maps.Length; i++)
-        {
-            (string name, string caption, eMapType map) = maps[i];
-            screen.Rect(name, new(-540f + 540f * i, 170f), new(480f, 110f))
-                .Button(caption, SceneKit.WithClick(() => MapSelectScene.StartFishing(map)), Palette.Sunrise, 40f);
-        }
     }
 
     private static UiText Plate(GameObject screen, string name, Sprite icon, float x, float width)

@@ -1,5 +1,7 @@
 using SeaFishing.Engine.Physics;
+using SeaFishing.Game.Device;
 using SeaFishing.Game.Fishing;
+using SeaFishing.Platform.Ble.Simulated;
 
 namespace SeaFishing.Game.Tests.Fishing;
 
@@ -31,6 +33,27 @@ public abstract class FishingTest : IDisposable
     {
         Game.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    protected BLETotal Link => Loop.World.FindByTag<BLETotal>(Tags.Bluetooth)!;
+
+    protected SimulatedMainUnit MainUnit => Game.Platform.MainUnit;
+
+    /// <summary>Every write to the main unit, in hexadecimal.</summary>
+    protected IEnumerable<string> Commands => MainUnit.Writes.Select(BLETotal.BytesToString);
+
+    /// <summary>Connects the simulated units in the lobby, as a player does before going fishing; the reel sends nothing of its own.</summary>
+    protected void ConnectUnits(bool reel = true)
+    {
+        Game.Click("Bluetooth button");
+        Game.Click("Scan button");
+        Game.Run(3f);
+        Game.Click("Scan button");
+        Game.Click("Main slot 0");
+        if (reel)
+            Game.Click("Reel slot 0");
+        Game.Until(() => MainUnit.Subscriptions > 0 && (!reel || Game.Platform.ReelUnit.Subscriptions > 0));
+        Game.Platform.ReelUnit.IsStreaming = false;
     }
 
     /// <summary>Opens a map's scene as the lobby's button does, and lets its rig be built.</summary>
@@ -69,9 +92,17 @@ public abstract class FishingTest : IDisposable
         return 0;
     }
 
-    /// <summary>A swing of the phone for one frame.</summary>
+    /// <summary>A swing of the phone, or of the reel unit when the scene reads it, for one frame.</summary>
     protected void Swing(float rate)
     {
+        if (Manager._isConnectedToBluettooth_Reel)
+        {
+            Manager._reelData = new ReelBlueToothData(Zg: rate < 0f ? -31000 : 21000);
+            Step();
+            Manager._reelData = new ReelBlueToothData();
+            return;
+        }
+
         Sensors.RotationRate = new Vector3(rate, 0f, 0f);
         Step();
         Sensors.RotationRate = Vector3.Zero;

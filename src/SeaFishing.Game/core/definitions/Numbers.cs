@@ -8,8 +8,12 @@ public static class Numbers
     /// <summary>An amount of gold or pearls, such as "200,000" or "0".</summary>
     public static string Money(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
 
-    /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even.</summary>
-    public static string N2(float number) => Math.Round((double)number, 2, MidpointRounding.ToEven).ToString("N2", CultureInfo.InvariantCulture);
+    /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even; never "-0.00".</summary>
+    public static string N2(float number)
+    {
+        double rounded = Math.Round((double)number, 2, MidpointRounding.ToEven);
+        return (rounded == 0d ? 0d : rounded).ToString("N2", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A whole number with grouping, such as "1,235", rounded half to even.</summary>
     public static string N0(float number) => Math.Round((double)number, 0, MidpointRounding.ToEven).ToString("N0", CultureInfo.InvariantCulture);

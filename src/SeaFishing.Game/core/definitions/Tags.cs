@@ -6,6 +6,7 @@ public static class Tags
     public const string Bluetooth = "Bluetooth";
     public const string Fish = "Fish";
     public const string FishControl = "FishControl";
+    public const string FishingBot = "FishingBot";
     public const string GameManager = "GameManager";
     public const string MainCamera = "MainCamera";
     public const string ObjectManager = "Object";

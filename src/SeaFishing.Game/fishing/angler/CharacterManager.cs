@@ -58,11 +58,93 @@ public sealed class CharacterManager : Behaviour
 
     public void ReverseSpeed() => humanAnimator?.SetFloat(_blockspeedHash, -0.5f);
 
+    /// <summary>Takes a landed fish in hand, turns to the camera and steps forward for the catch view.</summary>
+    public void PickUpFish()
+    {
+        ShowSinker();
+        if (HoldFish() is { } fish && !IsOctopus)
+            CentreModel(fish);
+        gameMgr?._rotateStop = true;
+        Transform.Rotation = Quaternion.Identity;
+        Transform.Position += Vector3.UnitZ;
+        cameraMgr?.CatchFish();
+        postCameraMgr?.CatchFish();
+        _ingameUI?.HideButtons();
+        gameMgr?.HideBait();
+        StopFish();
+    }
+
+    /// <summary>The landed fish in hand during a match: no catch view and no step forward; the octopus hangs lower, tilted.</summary>
+    public void PickUpFish_Match()
+    {
+        ShowSinker();
+        if (HoldFish() is { } fish)
+        {
+            if (IsOctopus)
+            {
+                fish.Position += new Vector3(0f, -0.2f, 0f);
+                fish.LocalEulerAngles = new Vector3(60f, 0f, 0f);
+            }
+            else
+            {
+                CentreModel(fish);
+            }
+        }
+
+        Transform.Rotation = Quaternion.Identity;
+        StopFish();
+    }
+
     /// <summary>Back where the angler stood, free to turn again.</summary>
     public void ResetPos()
     {
         Transform.Position = _myOriginPos;
         gameMgr?._rotateStop = false;
+    }
+
+    private bool IsOctopus => fishControl?.fishData.fishDBNum == 28;
+
+    private void ShowSinker()
+    {
+        if (gameMgr?._userData?.GetCurrentEquipmentDictionary()[EquipmentKeys.Sinker] is { } sinker && sinker != UserData.NotEquipped)
+            gameMgr._sinkerObject?.SetActive(true);
+    }
+
+    /// <returns>The fish's body, put in the hand with its model at its middle.</returns>
+    private Transform? HoldFish()
+    {
+        _fishTransform = fishControl?.fishTr;
+        if (_fishTransform is not { } fish)
+            return null;
+        fish.LocalPosition = _caughtFIshPos;
+        if (fish.GameObject.Children.Count > 0)
+            fish.GameObject.Child(0).Transform.LocalPosition = Vector3.Zero;
+        return fish;
+    }
+
+    private static void CentreModel(Transform fish)
+    {
+        if (fish.GameObject.Children.Count > 0 && fish.GameObject.Child(0).Children.Count > 0)
+            fish.GameObject.Child(0).Child(0).Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>The landed fish stops wandering and looking for bait; on the tutorial map its routines go on.</summary>
+    private void StopFish()
+    {
+        if (_fishTransform?.GameObject is not { } fish)
+            return;
+        switch (DataManager.INSTANCE._mapType)
+        {
+            case eMapType.homerspit:
+                fish.Find<FishHomerspit>()?.StopCor();
+                break;
+            case eMapType.skyway:
+                fish.Find<FishSkyway>()?.StopCor();
+                break;
+            case eMapType.jeongdongjin:
+                fish.Find<Fish>()?.StopCor();
+                break;
+        }
     }
 
     protected override void OnCreate()

@@ -2,7 +2,6 @@ using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Meta;
 using SeaFishing.Game.Scenes;
-using SeaFishing.Game.Worlds;
 
 namespace SeaFishing.Game.Fishing;
 
@@ -33,8 +32,8 @@ internal static class FishPopUpPanel
     /// <summary>One picture per aquarium, made once.</summary>
     public static Sprite[] AquariumPictures => _pictures ??= [.. Aquariums.Select(static look => Aquarium(look.Water, look.Fish))];
 
-    /// <summary>Builds the popup, hidden, on the HUD's canvas and links it with the scene's managers.</summary>
-    public static FishPopUp Build(InGameUIManager hud, CharacterManager angler, FishControl fight, GameManager manager, MatchManager? match)
+    /// <summary>Builds the popup, hidden, on the HUD's canvas and links it with the scene's managers; a match gives it its referee.</summary>
+    public static FishPopUp Build(InGameUIManager hud, CharacterManager angler, FishControl fight, GameManager manager)
     {
         GameObject root = hud.GameObject.Stretch("Catch popup");
         root.SetActive(false);
@@ -99,7 +98,6 @@ internal static class FishPopUpPanel
             _aquariumButtonPossessTexts = owned,
             _bgSprites = AquariumPictures,
             _buyUI = buyWindow.Add<IngameBuyAquariumUI>(),
-            _matchManager = match,
         });
         foreach (UiText text in (UiText[])[size, weight])
             text.Color = popup._alphaColor;

@@ -12,7 +12,7 @@ public sealed partial class InGameUIManager
         float r = MathF.Sqrt(hook.X * hook.X + hook.Z * hook.Z);
         float lifted = hook.Y + 1.5f;
         float bigR = MathF.Sqrt(hook.X * hook.X + lifted * lifted + hook.Z * hook.Z);
-        float f = hook.Y > -1.8f ? 0f : lifted * -30f / bigR;
+        float f = hook.Y >= -1.8f ? 0f : lifted * -30f / bigR;
         return r == 0f ? new Vector3(0f, f, 0f) : new Vector3(hook.X * c / r, f, hook.Z * c / r);
     }
 

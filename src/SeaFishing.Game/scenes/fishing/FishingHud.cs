@@ -30,11 +30,12 @@ internal static class FishingHud
         });
         resume.Clicked += hud.ContinueBtn;
         leave.Clicked += hud.MoveLobby;
-        screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft)
-            .Button("", hud.Pause, Palette.Shade)
-            .GameObject.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
+        GameObject pause = screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft);
+        pause.Button("", hud.Pause, Palette.Shade);
+        pause.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
 
         Reeling reeling = ReelHandle(screen, hud, fight);
+        hud._buttonObjects = [pause, reeling.GameObject];
         return new Hud(hud, reeling);
     }
 

@@ -4,6 +4,7 @@ using SeaFishing.Engine.Physics;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Worlds;
 using SeaFishing.Platform;
 
 namespace SeaFishing.Game.Scenes;
@@ -70,7 +71,19 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
-        FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager, match: null);
+        FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
+        if (row.IsMatch)
+            popup._matchManager = AddMatch(new FishingParts(manager, fight, pet, hud.Manager, popup.GameObject));
+    }
+
+    /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent.</summary>
+    private static MatchManager AddMatch(FishingParts scene)
+    {
+        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject opponent = GameObject.Create("FishingBot");
+        opponent.Tag = Tags.FishingBot;
+        opponent.Add(new FishingBot { _matchManager = match });
+        return match;
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
