@@ -201,16 +201,16 @@ public sealed class WindowTests : IDisposable
         await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
 
         using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
-        Assert.InRange(revealed.Share(IsWhite, 1060, 60, 760, 30), 0.9, 1);
-        Assert.InRange(revealed.Share(IsDark, 1110, 380, 80, 60), 0.6, 1);
-        Assert.InRange(opening.Share(IsWhite, 1300, 280, 330, 260), 0, 0.001);
-        Assert.InRange(revealed.Share(IsWhite, 1300, 280, 330, 260), 0.05, 0.6);
-        Assert.InRange(revealed.Share(IsOrange, 1100, 650, 300, 30), 0.8, 1);
+        Assert.InRange(revealed.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1105, 470, 30, 60), 0.9, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, 340, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, 690, 300, 30), 0.8, 1);
         Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
         Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
-        Assert.InRange(sold.Share(IsWhite, 1100, 300, 600, 200), 0, 0.2);
-        Assert.InRange(match.Share(IsOrange, 1300, 660, 280, 40), 0.8, 1);
-        Assert.InRange(match.Share(IsOrange, 1080, 660, 120, 40), 0, 0.05);
+        Assert.InRange(sold.Share(IsWhite, 1100, 400, 600, 200), 0, 0.2);
+        Assert.InRange(match.Share(IsOrange, 1300, 690, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, 690, 120, 40), 0, 0.05);
 
         JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
         Assert.Equal(200_000 + 3024, (int)record["_gold"]!);

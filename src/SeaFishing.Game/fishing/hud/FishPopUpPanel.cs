@@ -6,8 +6,8 @@ using SeaFishing.Game.Scenes;
 namespace SeaFishing.Game.Fishing;
 
 /// <summary>
-/// The catch popup of a fishing scene: the catch card at the right, beside the fish in the angler's hand and above the
-/// control legend, with the sale's confirmation, the aquarium choice and its full notice over it.
+/// The catch popup of a fishing scene: the catch card at the right, beside the fish in the angler's hand, below a match's
+/// score bar and above the control legend, with the sale's confirmation, the aquarium choice and its full notice over it.
 /// </summary>
 internal static class FishPopUpPanel
 {
@@ -32,27 +32,27 @@ internal static class FishPopUpPanel
     /// <summary>One picture per aquarium, made once.</summary>
     public static Sprite[] AquariumPictures => _pictures ??= [.. Aquariums.Select(static look => Aquarium(look.Water, look.Fish))];
 
-    /// <summary>Builds the popup, hidden, on the HUD's canvas and links it with the scene's managers; a match gives it its referee.</summary>
+    /// <summary>Builds the popup, hidden, on a canvas of its own, and links it with the scene's managers; a match gives it its referee.</summary>
     public static FishPopUp Build(InGameUIManager hud, CharacterManager angler, FishControl fight, GameManager manager)
     {
-        GameObject root = hud.GameObject.Stretch("Catch popup");
+        // Above the HUD and a match's score bar, whose dimming the sale's and the aquarium's dialogs must cover too.
+        GameObject root = Canvas.Create("Catch popup", order: 2);
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, 125f), new(780f, 740f), Anchor.Right);
+        GameObject card = root.Rect("Catch card", new(-90f, 55f), new(780f, 600f), Anchor.Right);
         card.Image(Palette.Paper, Theme.Rounded);
-        card.Rect("Heading", new(0f, -36f), new(700f, 64f), Anchor.Top).Label("물고기를 낚았습니다!", 44f, Palette.Slate);
-        UiText name = card.Rect("Name", new(0f, -112f), new(700f, 96f), Anchor.Top).Label("", 76f, Theme.Ink);
+        UiText name = card.Rect("Name", new(0f, -20f), new(700f, 100f), Anchor.Top).Label("", 76f, Theme.Ink);
 
-        GameObject values = card.Rect("Values", new(0f, -220f), new(680f, 330f), Anchor.Top);
+        GameObject values = card.Rect("Values", new(0f, -130f), new(680f, 300f), Anchor.Top);
         values.Decoration(Plate, Theme.Rounded);
         (UiText size, UiText sizeUnit) = Row(values, "Length", "길이", 0, "cm");
         (UiText weight, UiText weightUnit) = Row(values, "Weight", "무게", 1, "kg");
         (UiText price, UiText priceUnit) = Row(values, "Price", "가격", 2, "");
         priceUnit.GameObject.Rect("Coin", new(10f, 0f), new(64f), Anchor.Left).Decoration(Rgba.White, ItemPictures.Gold);
 
-        GameObject common = card.Rect("Choice buttons", new(0f, 40f), new(700f, 120f), Anchor.Bottom);
+        GameObject common = card.Rect("Choice buttons", new(0f, 30f), new(700f, 120f), Anchor.Bottom);
         Button sell = common.Rect("Sell button", Vector2.Zero, new(330f, 120f), Anchor.Left).Button("판매하기", () => { }, Palette.Sunrise, 44f);
         Button keep = common.Rect("Keep button", Vector2.Zero, new(330f, 120f), Anchor.Right).Button("보관하기", () => { }, Theme.Accent, 44f);
-        GameObject matchOk = card.Rect("Match OK button", new(0f, 40f), new(400f, 120f), Anchor.Bottom);
+        GameObject matchOk = card.Rect("Match OK button", new(0f, 30f), new(400f, 120f), Anchor.Bottom);
         Button ok = matchOk.Button("확인", () => { }, Palette.Sunrise, 44f);
         ok.IsDefault = true;
 
@@ -121,10 +121,10 @@ internal static class FishPopUpPanel
     /// <returns>The value text and the unit text.</returns>
     private static (UiText Value, UiText Unit) Row(GameObject plate, string name, string caption, int index, string unit)
     {
-        GameObject row = plate.Rect($"{name} row", new(0f, -15f - 100f * index), new(600f, 100f), Anchor.Top);
-        row.Rect("Caption", Vector2.Zero, new(160f, 100f), Anchor.Left).Label(caption, 40f, Palette.Foam, Anchor.Left);
-        UiText value = row.Rect("Value", new(-120f, 0f), new(330f, 100f), Anchor.Right).Label("", 60f, Rgba.White, Anchor.Right);
-        UiText measure = row.Rect("Unit", Vector2.Zero, new(100f, 100f), Anchor.Right).Label(unit, 40f, Rgba.White, Anchor.Left);
+        GameObject row = plate.Rect($"{name} row", new(0f, -15f - 90f * index), new(600f, 90f), Anchor.Top);
+        row.Rect("Caption", Vector2.Zero, new(160f, 90f), Anchor.Left).Label(caption, 40f, Palette.Foam, Anchor.Left);
+        UiText value = row.Rect("Value", new(-120f, 0f), new(330f, 90f), Anchor.Right).Label("", 60f, Rgba.White, Anchor.Right);
+        UiText measure = row.Rect("Unit", Vector2.Zero, new(100f, 90f), Anchor.Right).Label(unit, 40f, Rgba.White, Anchor.Left);
         value.ReadsMarkup = measure.ReadsMarkup = false;
         return (value, measure);
     }
