@@ -1,5 +1,6 @@
 using SeaFishing.Game;
 using SeaFishing.Platform;
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.SignIn;
 
 namespace SeaFishing.App;
@@ -24,7 +25,7 @@ internal sealed class AppSettings
 
     public GameSettings Game { get; set; } = new();
 
-    public PlatformSettings Platform { get; set; } = new();
+    public PlatformSettings Platform { get; set; } = new() { Devices = DeviceChoice.Auto };
 
     public Account Account
     {

@@ -1,4 +1,5 @@
 using SeaFishing.Game.Core;
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.CloudDb;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.SignIn;
@@ -21,6 +22,8 @@ internal static class CommandLine
         new("--no-ads", "", "skip the advertisements", (s, _) => s.Platform = s.Platform with { ShowsAds = false }),
         new("--deny-location", "", "withhold the permission that a device scan needs",
             (s, _) => s.Platform = s.Platform with { LocationGranted = false }),
+        new("--devices", "KIND", "auto, real or simulated: the rod and reel through BlueZ, the simulated pair, or both (auto)",
+            (s, choice) => s.Platform = s.Platform with { Devices = ParseDevices(choice) }),
         new("--store-url", "URL", "the page that the update prompt opens", (s, url) => s.Game = s.Game with { StoreUrl = ParseUrl(url) }),
         new("--event-coupons", "A,B", "the two codes that every player may redeem once",
             (s, codes) => s.Platform = s.Platform with { Database = s.Platform.Database with { EventCoupons = ParseCoupons(codes) } }),
@@ -76,6 +79,14 @@ internal static class CommandLine
 
     private static string ParseUrl(string text) =>
         SystemBrowser.IsWebAddress(text, out _) ? text : throw new UsageException($"'{text}' is not an http or https address.");
+
+    private static DeviceChoice ParseDevices(string text) => text switch
+    {
+        "auto" => DeviceChoice.Auto,
+        "real" => DeviceChoice.Real,
+        "simulated" => DeviceChoice.Simulated,
+        _ => throw new UsageException($"'{text}' is none of auto, real and simulated."),
+    };
 
     private static string[] ParseCoupons(string text) => text.Split(',') is [_, _] codes && codes.All(DbKey.IsValid)
         ? codes

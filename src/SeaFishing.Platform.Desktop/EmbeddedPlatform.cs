@@ -1,3 +1,4 @@
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.Ble.Simulated;
 using SeaFishing.Platform.CloudDb.Embedded;
 using SeaFishing.Platform.Links;
@@ -23,9 +24,14 @@ public sealed class EmbeddedPlatform : IDisposable
         Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };
         MainUnitView.Create(MainUnit);
         SerialModule = new SimulatedSerialModule(loop);
+        Devices = DeviceBackends.Choose(loop, settings.Devices, settings.SystemBusAddress, Ble, SerialModule);
         Permissions = new DesktopPermissions { LocationGranted = settings.LocationGranted };
         Services = new PlatformServices(
-            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser, Ble, SerialModule, Permissions);
+            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser,
+            Devices.Central, Devices.Serial, Permissions)
+        {
+            DeviceNotice = Devices.Notice,
+        };
 
         // The editor shows no sign-in screen, but the access rules hold for it too.
         if (loop.App.IsEditor)
@@ -43,7 +49,10 @@ public sealed class EmbeddedPlatform : IDisposable
 
     public SystemBrowser Browser { get; } = new();
 
+    /// <summary>The simulated pair's central; the game may talk to real units as well, or instead (<see cref="Devices"/>).</summary>
     public SimulatedCentral Ble { get; }
+
+    public DeviceBackends Devices { get; }
 
     public SimulatedMainUnit MainUnit { get; } = new();
 
@@ -53,5 +62,9 @@ public sealed class EmbeddedPlatform : IDisposable
 
     public DesktopPermissions Permissions { get; }
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Devices.BlueZ?.Dispose();
+        Database.Dispose();
+    }
 }

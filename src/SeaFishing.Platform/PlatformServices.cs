@@ -19,4 +19,8 @@ public sealed record PlatformServices(
     ILinkOpener Links,
     IBleCentral Ble,
     ISerialPorts Serial,
-    IPermissions Permissions);
+    IPermissions Permissions)
+{
+    /// <summary>What the Bluetooth panel tells the player about the devices on offer, if anything.</summary>
+    public string? DeviceNotice { get; init; }
+}

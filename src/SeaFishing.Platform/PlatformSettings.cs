@@ -1,3 +1,4 @@
+using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.CloudDb.Embedded;
 using SeaFishing.Platform.SignIn;
 
@@ -18,4 +19,9 @@ public sealed record PlatformSettings
     public bool ShowsAds { get; init; } = true;
 
     public bool LocationGranted { get; init; } = true;
+
+    public DeviceChoice Devices { get; init; } = DeviceChoice.Simulated;
+
+    /// <summary>Where bluetoothd is found; null for the system bus that the environment names.</summary>
+    public string? SystemBusAddress { get; init; }
 }

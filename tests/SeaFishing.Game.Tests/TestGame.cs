@@ -11,11 +11,12 @@ internal sealed class TestGame : IDisposable
 {
     private readonly GameSettings _settings;
     private readonly RuntimePlatform _runtime;
+    private readonly PlatformSettings _platform;
 
     /// <summary>Opens the first scene. No frame has run yet.</summary>
-    public TestGame(GameSettings? settings = null, RuntimePlatform runtime = RuntimePlatform.Desktop)
+    public TestGame(GameSettings? settings = null, RuntimePlatform runtime = RuntimePlatform.Desktop, PlatformSettings? platform = null)
     {
-        (_settings, _runtime) = (settings ?? new GameSettings(), runtime);
+        (_settings, _runtime, _platform) = (settings ?? new GameSettings(), runtime, platform ?? new PlatformSettings());
         Start();
     }
 
@@ -53,9 +54,9 @@ internal sealed class TestGame : IDisposable
         return game;
     }
 
-    public static TestGame InOfflineLobby()
+    public static TestGame InOfflineLobby(PlatformSettings? platform = null)
     {
-        var game = new TestGame(new GameSettings { IsOffline = true });
+        var game = new TestGame(new GameSettings { IsOffline = true }, platform: platform);
         game.SkipLogo();
         game.Step();
         return game;
@@ -152,7 +153,7 @@ internal sealed class TestGame : IDisposable
             Log = new LogCapture(Loop);
         else
             Log.Follow(Loop);
-        Platform = new EmbeddedPlatform(Loop, new PlatformSettings());
+        Platform = new EmbeddedPlatform(Loop, _platform);
         Driver = new GameDriver(Loop, Platform);
         GameScenes.Start(Loop, Platform.Services, _settings);
     }

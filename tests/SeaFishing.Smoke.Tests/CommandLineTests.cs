@@ -15,6 +15,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot-after soon", "not a whole number")]
     [InlineData("--store-url file:///etc/passwd", "not an http")]
     [InlineData("--event-coupons a/b,c", "two codes")]
+    [InlineData("--devices bluez", "none of auto, real and simulated")]
     [InlineData("fish", "no command 'fish'")]
     [InlineData("db drop", "not a database command")]
     [InlineData("db add-coupon gift -5", "not a whole number")]

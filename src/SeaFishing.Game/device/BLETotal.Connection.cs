@@ -117,7 +117,10 @@ public sealed partial class BLETotal
         unit.Forget();
         SlotsOf(unit)?.ShowLook(address, SlotLook.Disconnected);
         if (unit == Reel)
+        {
             ReleaseHandle();
+            _reelFramer.Reset();
+        }
     }
 
     /// <summary>The radio's own attempt is not cancelled: a unit that answers after the time-out still counts as connected.</summary>

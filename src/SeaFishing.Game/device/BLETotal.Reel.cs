@@ -1,3 +1,5 @@
+using SeaFishing.Platform.Ble;
+
 namespace SeaFishing.Game.Device;
 
 // The reel's telemetry. A handle counter that changes while the hook is in the water means that the player is reeling.
@@ -12,6 +14,8 @@ public sealed partial class BLETotal
 
     private static readonly Wait AnimStep = Wait.Seconds(0.12f);
 
+    private readonly PacketFramer _reelFramer = new();
+    private PacketHandler? _onWholeReelPacket;
     private int _preH;
 
     /// <summary>Grows by a frame's time with each packet that shows no turn.</summary>
@@ -77,9 +81,16 @@ public sealed partial class BLETotal
         reeling?.myAnim.SetFloat("Speed", 0f);
     }
 
-    private void OnReelPacket(string address, string characteristic, byte[] packet)
+    /// <summary>A packet comes in pieces whenever it is longer than a notification can carry.</summary>
+    private void OnReelPacket(string address, string characteristic, byte[] chunk)
     {
-        if (address != _connectedIDReel || !_isInGame_Reel || ReelBlueToothData.Parse(packet) is not { } data)
+        if (address == _connectedIDReel && _isInGame_Reel)
+            _reelFramer.Push(chunk, _onWholeReelPacket ??= OnWholeReelPacket);
+    }
+
+    private void OnWholeReelPacket(ReadOnlySpan<byte> packet)
+    {
+        if (ReelBlueToothData.Parse(packet) is not { } data)
             return;
 
         _reelData = data;

@@ -49,6 +49,8 @@ internal static class BluetoothPanel
         GameObject card = table.Dialog(CardSize);
         card.Transform.LocalPosition = new Vector3(0f, 100f, 0f);
         card.Heading("기기 연결");
+        if (services.DeviceNotice is { } notice)
+            ShowNotice(card, notice);
         GameObject scan = card.Rect("Scan button", new(0f, 36f), new(420f, 96f), Anchor.Bottom);
 
         // Clear of the control legend at the bottom right and of the rod's card at the bottom left.
@@ -83,6 +85,13 @@ internal static class BluetoothPanel
         BuildTests(panel, reason);
         table.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Why the panel offers other devices than the player asked for.</summary>
+    private static void ShowNotice(GameObject card, string notice)
+    {
+        UiText text = card.Rect("Device notice", new(0f, -514f), new(1340f, 40f), Anchor.Top).Label(notice, 22f, Rgba.Hex(0xC62828));
+        text.ReadsMarkup = false;
     }
 
     private static SlotList BuildList(GameObject card, string title, string name, float x)

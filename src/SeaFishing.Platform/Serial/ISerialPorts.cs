@@ -26,6 +26,9 @@ public interface ISerialConnection
     /// <summary>A whole line waits for <see cref="ReadLine"/>.</summary>
     event Action? LineReceived;
 
+    /// <summary>The device or its port went away. A <see cref="Disconnect"/> asked for is not reported.</summary>
+    event Action? Disconnected;
+
     string? DeviceName { get; set; }
 
     bool IsPaired { get; }

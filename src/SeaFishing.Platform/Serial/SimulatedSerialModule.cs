@@ -25,7 +25,15 @@ public sealed class SimulatedSerialModule(EngineLoop loop) : ISerialPorts
     /// <summary>Sends text from the module. It need not be whole lines.</summary>
     public void Transmit(string text) => _timer.After(0f, () => _peer?.Take(text));
 
-    public void DropConnection() => _peer = null;
+    /// <summary>Ends the connection from the module's side, as a flat battery does.</summary>
+    public void DropConnection()
+    {
+        if (_peer is not { } peer)
+            return;
+
+        _peer = null;
+        _timer.After(0f, peer.Lose);
+    }
 
     private sealed class Connection(SimulatedSerialModule module, SerialMode mode) : ISerialConnection
     {
@@ -42,6 +50,8 @@ public sealed class SimulatedSerialModule(EngineLoop loop) : ISerialPorts
         public event Action<IReadOnlyList<string>>? ScanEnded;
 
         public event Action? LineReceived;
+
+        public event Action? Disconnected;
 
         public string? DeviceName { get; set; }
 
@@ -83,8 +93,10 @@ public sealed class SimulatedSerialModule(EngineLoop loop) : ISerialPorts
         {
             _connecting = false;
             if (IsConnected)
-                module.DropConnection();
+                module._peer = null;
         }
+
+        public void Lose() => Disconnected?.Invoke();
 
         public void Take(string text)
         {

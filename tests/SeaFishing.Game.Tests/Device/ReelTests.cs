@@ -1,6 +1,7 @@
 using System.Text;
 using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Device;
+using SeaFishing.Platform.Ble.Simulated;
 
 namespace SeaFishing.Game.Tests.Device;
 
@@ -32,7 +33,7 @@ public sealed class ReelTests : DeviceTest
         string[] texts =
         [
             "null", "7", "[]", """{"H":"7"}""", """{"H":1.5}""", """{"H":null}""", """{"H":{}}""", """{"H":2147483648}""",
-            """{"H":7}{"H":8}""", """{"H":7},""", """{"\ud800":7}""", $$"""{"H":7{{new string(' ', 1024)}}}""",
+            """{"\ud800":7}""", $$"""{"H":7{{new string(' ', 1024)}}}""",
             $$"""{"x":{{new string('[', 500)}}""",
         ];
         byte[][] packets =
@@ -48,6 +49,11 @@ public sealed class ReelTests : DeviceTest
 
         Assert.Same(before, Link._reelData);
         Assert.False(IsReeling || Link.isAnim);
+        Assert.All(packets, packet => Assert.Null(ReelBlueToothData.Parse(packet)));
+
+        // Whole packets for the link, which frames them first, but none for the parser.
+        Assert.Null(ReelBlueToothData.Parse("""{"H":7}{"H":8}"""u8));
+        Assert.Null(ReelBlueToothData.Parse("""{"H":7},"""u8));
 
         var random = new Random(1);
         for (int i = 0; i < 2000; i++)
@@ -79,6 +85,57 @@ public sealed class ReelTests : DeviceTest
         Assert.True(IsReeling);
         Turn(1);
         Assert.False(IsReeling);
+    }
+
+    [Fact]
+    public void The_simulated_reel_split_at_twenty_bytes_as_a_real_link_does_still_reaches_every_reader()
+    {
+        int handle = 0;
+        (ReelUnit.NotificationSize, ReelUnit.IsStreaming) = (20, true);
+        ReelUnit.Script = () => new ReelReading(Xa: 701, Za: -501, Zg: -31000, H: ++handle);
+
+        Game.Run(1f);
+
+        Assert.Equal(new ReelBlueToothData(Xa: 701, Za: -501, Zg: -31000, H: handle), Link._reelData);
+        Assert.True(handle >= 24 && IsReeling);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(7)]
+    public void Packets_split_merged_or_behind_garbage_reach_the_link_whole(int notificationSize)
+    {
+        var seen = new List<int>();
+        ReelBlueToothData before = Link._reelData;
+        string stream = "\u0001junk}\""
+            + string.Concat(Enumerable.Range(1, 6).Select(h => $$"""{ "Xa" : 700, "Zg" : -31000, "H" : {{h}} }"""));
+        byte[] bytes = Encoding.UTF8.GetBytes(stream);
+        foreach (byte[] notification in notificationSize > 0 ? bytes.Chunk(notificationSize) : [bytes])
+        {
+            ReelUnit.Notify(notification);
+            Game.Step();
+            if (!ReferenceEquals(before, Link._reelData))
+                seen.Add((before = Link._reelData).H);
+        }
+
+        Assert.Equal(notificationSize > 0 ? [1, 2, 3, 4, 5, 6] : [6], seen);
+        Assert.Equal(new ReelBlueToothData(Xa: 700, Zg: -31000, H: 6), Link._reelData);
+    }
+
+    [Fact]
+    public void A_packet_begun_before_a_disconnection_does_not_spoil_the_next_connection()
+    {
+        ReelUnit.Notify("""{"H":"unfinished"""u8.ToArray());
+        Game.Step();
+        ReelUnit.DropConnection();
+        Game.Step();
+        Game.Click("Reel slot 0");
+        Game.Until(() => ReelUnit.Subscriptions > 0);
+
+        Turn(9);
+
+        Assert.Equal(9, Link._reelData.H);
     }
 
     [Theory]
