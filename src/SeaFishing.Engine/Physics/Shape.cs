@@ -111,19 +111,21 @@ internal static class Overlap
 
     private static bool BlockBlock(in Shape a, in Shape b, out Vector3 normal, out float depth)
     {
-        // Two boxes whose surrounding balls part cannot touch; most pairs end here.
-        float apart = Vector3.Distance(a.A, b.A) - a.B.Length() - b.B.Length();
-        if (apart > 0f)
-        {
-            (normal, depth) = (Vector3.UnitY, -apart);
-            return false;
-        }
-
         Vector3 ax = Vector3.Transform(Vector3.UnitX, a.Rotation), ay = Vector3.Transform(Vector3.UnitY, a.Rotation);
         Vector3 az = Vector3.Transform(Vector3.UnitZ, a.Rotation);
         Vector3 bx = Vector3.Transform(Vector3.UnitX, b.Rotation), by = Vector3.Transform(Vector3.UnitY, b.Rotation);
         Vector3 bz = Vector3.Transform(Vector3.UnitZ, b.Rotation);
         Vector3 between = a.A - b.A;
+
+        // Boxes whose bounds along the world's axes part cannot touch; most pairs end here, before the fifteen axes.
+        Vector3 reach = Bounds(a.B, ax, ay, az) + Bounds(b.B, bx, by, bz) - Vector3.Abs(between);
+        float least = MathF.Min(reach.X, MathF.Min(reach.Y, reach.Z));
+        if (least <= 0f)
+        {
+            (normal, depth) = (Vector3.UnitY, least);
+            return false;
+        }
+
         normal = Vector3.UnitY;
         depth = float.MaxValue;
 
@@ -152,6 +154,10 @@ internal static class Overlap
 
         return true;
     }
+
+    /// <summary>How far a turned box reaches along each of the world's axes.</summary>
+    private static Vector3 Bounds(Vector3 half, Vector3 x, Vector3 y, Vector3 z) =>
+        Vector3.Abs(x) * half.X + Vector3.Abs(y) * half.Y + Vector3.Abs(z) * half.Z;
 
     private static Vector3 Pick(int index, Vector3 x, Vector3 y, Vector3 z) => index == 0 ? x : index == 1 ? y : z;
 

@@ -43,6 +43,7 @@ public sealed partial class GameManager
         {
             if (rising ? progress > 1f : progress < 0f)
                 rising = !rising;
+            // Deliberately: the lock stops this gauge for good; only the next reset's new gauge moves again.
             if (_tutorialGageStop)
                 powerSpeed = 0f;
             progress += (rising ? powerSpeed : -powerSpeed) * Clock.FrameTime;
@@ -107,6 +108,7 @@ public sealed partial class GameManager
 
     private void Jig()
     {
+        // Deliberately: one jig a second, and only a hook deeper than 2.5 is lifted; a shallow one just counts as moving.
         if (!isNeedleMoving)
             NeedleStartMoving();
         isEging = true;

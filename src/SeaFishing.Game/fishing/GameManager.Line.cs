@@ -43,6 +43,7 @@ public sealed partial class GameManager
         }
         else
         {
+            // Deliberately: this pins the thrown hook under the tip, velocity and all, until it flies 0.08 s after the release.
             reelPoint3.Position = reelPosition[9].Position + new Vector3(0f, -0.5f, 0f);
             reelPoint2.Position = reelPoint3.Position + new Vector3(0f, 0.2f, 0f);
             reelPoint1.LocalPosition = reelPoint2.LocalPosition;

@@ -31,6 +31,7 @@ public sealed partial class GameManager
         characterTr?.Rotation = Rotations.FromEuler(0f, _rotY, 0f);
     }
 
+    // Deliberately: one step a frame, not scaled by the frame time, as the turn rates were tuned.
     private void Turn(float step)
     {
         _rotY = Math.Clamp(_rotY + step, _minRotY, _maxRotY);

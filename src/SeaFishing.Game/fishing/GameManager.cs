@@ -221,6 +221,8 @@ public sealed partial class GameManager(IVibrator? vibrator = null) : Behaviour
         GameObject.Tag = Tags.GameManager;
         _tutorialThrowStop = _tutorialRotateStop = _tutorialGageStop = _baitThrowMode = false;
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
+
+        // Deliberately: the choice is keyed on the main unit, once; a reel unit alone, or connected later, is not used.
         if (bleTotal is { ConnectedMain: true } link)
         {
             link.gameMgr = this;

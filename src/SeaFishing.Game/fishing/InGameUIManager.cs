@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Device;
@@ -168,17 +169,17 @@ public sealed partial class InGameUIManager : Behaviour
     /// <summary>Formats the label only when a value shown changes.</summary>
     private void ShowDistance(float shownDistance, float depth)
     {
-        float roundedDistance = (float)Math.Round((double)shownDistance, 2, MidpointRounding.ToEven);
-        float roundedDepth = (float)Math.Round((double)depth, 2, MidpointRounding.ToEven);
+        float roundedDistance = (float)Numbers.Round2(shownDistance);
+        float roundedDepth = (float)Numbers.Round2(depth);
         if (_distanceText is null || (roundedDistance == _shownDistance && roundedDepth == _shownDepth))
             return;
         (_shownDistance, _shownDepth) = (roundedDistance, roundedDepth);
         _distanceText.Text = DistanceText(shownDistance, depth);
     }
 
-    /// <summary>"거리: 12.34m" over "깊이: 1.75m".</summary>
-    public static string DistanceText(float distance, float depth) =>
-        $"거리: {Numbers.N2(distance)}m\n깊이: {Numbers.N2(depth)}m";
+    /// <summary>"거리: 12.34m" over "깊이: 1.75m"; only the text itself is allocated.</summary>
+    public static string DistanceText(float distance, float depth) => string.Create(
+        CultureInfo.InvariantCulture, stackalloc char[96], $"거리: {Numbers.Round2(distance):N2}m\n깊이: {Numbers.Round2(depth):N2}m");
 
     private IEnumerator<Wait> ResumeMotors()
     {

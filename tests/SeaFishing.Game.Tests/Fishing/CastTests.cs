@@ -195,6 +195,20 @@ public sealed class CastTests : FishingTest
         Assert.Equal(1f, Loop.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(eMapType.jeongdongjin, true)]
+    [InlineData(eMapType.tutorial, false)]
+    public void The_map_s_music_clears_the_tutorial_s_cast_and_turn_locks_except_in_the_tutorial(eMapType map, bool clears)
+    {
+        DataManager.INSTANCE._mapType = map;
+        (Manager._tutorialThrowStop, Manager._tutorialRotateStop) = (true, true);
+
+        Manager.PlayBGM(false);
+
+        Assert.Equal(!clears, Manager._tutorialThrowStop && Manager._tutorialRotateStop);
+        Assert.True(AudioManager.INSTANCE.CheckIsSameBGM(eBGMType.jeongdongjinBGM));
+    }
+
     private static readonly IEqualityComparer<Vector3> Near =
         EqualityComparer<Vector3>.Create(static (a, b) => Vector3.Distance(a, b) < 1e-3f, static _ => 0);
 }

@@ -161,6 +161,22 @@ public sealed class WaterTests : FishingTest
         Assert.Equal(1f / 1.02f, HookBody.Velocity.Y, 4);
     }
 
+    [Fact]
+    public void Reeling_an_empty_hook_home_brings_the_motors_to_rest_through_a_light_drag()
+    {
+        ConnectUnits();
+        Open();
+        CastAndLand(0.1f);
+        Run(1.2f);
+        int before = MainUnit.Writes.Count;
+
+        Manager._reeling!.OnPointerDown();
+        Until(() => Manager._currentState == IngameState.idle, maxFrames: 6000);
+        Run(1f);
+
+        Assert.Equal(["01010F0011", "0101000002", "0101000002"], Commands.Skip(before));
+    }
+
     /// <summary>Holds the hook still at a height until the sinking routine's next push.</summary>
     /// <returns>The velocity that push gave.</returns>
     private float NextPushAt(float height)

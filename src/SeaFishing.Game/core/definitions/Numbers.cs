@@ -9,10 +9,13 @@ public static class Numbers
     public static string Money(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
 
     /// <summary>Two decimals with grouping, such as "1,234.50", rounded half to even; never "-0.00".</summary>
-    public static string N2(float number)
+    public static string N2(float number) => Round2(number).ToString("N2", CultureInfo.InvariantCulture);
+
+    /// <summary>The number rounded to two decimals, half to even, as a double that formats without a stray "-0".</summary>
+    public static double Round2(float number)
     {
         double rounded = Math.Round((double)number, 2, MidpointRounding.ToEven);
-        return (rounded == 0d ? 0d : rounded).ToString("N2", CultureInfo.InvariantCulture);
+        return rounded == 0d ? 0d : rounded;
     }
 
     /// <summary>A whole number with grouping, such as "1,235", rounded half to even.</summary>

@@ -31,7 +31,7 @@ internal static class FishingScene
 
         GameObject objects = GameObject.Create("Objects");
         GameObject splash = objects.AddChild("Splash");
-        splash.Add(new ParticleBurst { Count = 40, Speed = 3.2f, Size = 0.22f, Lifetime = 1.1f, Color = Palette.Foam });
+        splash.Add(new ParticleBurst { Count = 70, Speed = 3.6f, Size = 0.07f, Lifetime = 0.9f, Color = Palette.Foam });
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
