@@ -35,8 +35,12 @@ public sealed partial class FishPopUp
         if (fishControl?.fishTr.OrNull() is { } fish)
         {
             ListAsCaught(fish.GameObject);
-            fish.GameObject.SetParent(gameMgr?._catchPos.OrNull()?.GameObject);
-            fish.LocalPosition = Vector3.Zero;
+            if (gameMgr?._catchPos.OrNull() is { } catchPoint)
+            {
+                fish.GameObject.SetParent(catchPoint.GameObject);
+                fish.LocalPosition = Vector3.Zero;
+            }
+
             fish.GameObject.SetActive(false);
         }
 

@@ -154,11 +154,11 @@ public sealed partial class FishPopUp : Behaviour
 
     protected override void OnCreate() => _userData = DBManager.INSTANCE.GetUserData();
 
-    private static Dictionary<int, stRankFishInfo>? RecordsOf(eMapType map) => map switch
+    private Dictionary<int, stRankFishInfo>? RecordsOf(eMapType map) => map switch
     {
-        eMapType.jeongdongjin => DBManager.INSTANCE.GetUserData().GetJeongdongjinRankDictionary(),
-        eMapType.skyway => DBManager.INSTANCE.GetUserData().GetSkywayRankDictionary(),
-        eMapType.homerspit => DBManager.INSTANCE.GetUserData().GetHomerspitRankDictionary(),
+        eMapType.jeongdongjin => User.GetJeongdongjinRankDictionary(),
+        eMapType.skyway => User.GetSkywayRankDictionary(),
+        eMapType.homerspit => User.GetHomerspitRankDictionary(),
         _ => null,
     };
 
