@@ -217,6 +217,29 @@ public sealed class CatchPopupTests : CatchPopupTest
         Assert.True(Popup._aquariumUI!.ActiveSelf);
     }
 
+    [Fact]
+    public void After_a_purchase_the_choice_shows_the_aquarium_owned_and_empty_and_the_fish_still_on_show()
+    {
+        User.GetAquariumCountState()[1] = -1;
+        Land(Normal);
+        Reveal();
+        Popup.AquariumOn(true);
+        Popup.ClickFishSave(1);
+
+        // What the purchase window does once the player has bought the aquarium.
+        User.UpdateCountStateList(isPlus: true, 1);
+        Popup.UpdateAquariumState();
+
+        Assert.Equal(("0 / 30", "보유 중", Popup._blueButtonSprite, true), (Popup._aquariumButtonCountTexts[1].Text,
+            Popup._aquariumButtonPossessTexts[1].Text, Popup._aquariumButtonImages[1].Sprite, Popup._aquariumButtons[1].Interactable));
+        Assert.False(User.GetSecondAquariumDictionary().ContainsKey(Normal));
+        Assert.True(Popup._aquariumUI!.ActiveSelf);
+
+        Popup.ClickFishSave(1);
+        Assert.Single(User.GetSecondAquariumDictionary()[Normal]);
+        Assert.Equal(1, User.GetAquariumCountState()[1]);
+    }
+
     [Theory]
     [InlineData(28, Normal, 0)]
     [InlineData(28, Rare, 1)]
