@@ -17,62 +17,105 @@ internal static class DatabaseCommands
           db add-coupon CODE GOLD     add a single-use coupon, or change a coupon's gold
           db export FILE              write the whole tree to a new JSON file
           db import FILE              replace the whole tree; the old one is exported beside the database first
+          db check                    check every page and every leaf of the database, which takes a while on a large one
         """;
 
-    private static readonly JsonSerializerOptions Readable =
-        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    private static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = 1 << 16 };
+
+    /// <summary>
+    /// Checks the command and its arguments before it opens the database, so that a mistake changes nothing. The commands
+    /// that only read open the file read-only; none of them moves a damaged file aside, as the game does.
+    /// </summary>
     public static void Run(string[] command, AppSettings settings, TextWriter output)
     {
-        using var database = new EmbeddedDatabase(settings.DataFolder, settings.Platform.Database);
-        DbReference root = database.Operator.Root();
+        (bool readOnly, Action<EmbeddedDatabase> work) = Parse(command, settings, output);
+        DatabaseOptions options = settings.Platform.Database with { ReadOnly = readOnly, MovesDamagedFileAside = false };
+        using var database = new EmbeddedDatabase(settings.DataFolder, options);
+        work(database);
+        if (database.DamagedLeaves is [_, ..] damaged)
+            throw new IOException($"The database is damaged. What could be read is shown; these leaves could not:{Listed(damaged)}");
+    }
+
+    private static (bool ReadOnly, Action<EmbeddedDatabase> Work) Parse(string[] command, AppSettings settings, TextWriter output)
+    {
         switch (command)
         {
             case ["show"] or ["show", "/"]:
-                output.WriteLine(JsonOf(root));
-                break;
+                return (true, database => output.WriteLine(JsonOf(database.Operator.Root())));
             case ["show", var path]:
-                output.WriteLine(JsonOf(root.Child(path)));
-                break;
-            case ["set-version", var number]:
-                Await<Outcome>(done => root.Child(DbNodes.Version).Set(CommandLine.PositiveNumber(number), done));
-                break;
+                return (true, database => output.WriteLine(JsonOf(database.Operator.Child(path))));
+            case ["set-version", var text]:
+                int version = CommandLine.PositiveNumber(text);
+                return (false, database => Await<Outcome>(done => database.Operator.Child(DbNodes.Version).Set(version, done)));
             case ["coupons"]:
-                foreach (Snapshot coupon in Read(root.Child(DbNodes.Coupon)).Children)
-                    output.WriteLine($"{coupon.Key}\t{coupon.Json}");
-                break;
-            case ["add-coupon", var code, var gold]:
-                Await<Outcome>(done => root.Child(DbNodes.Coupon).ChildKey(code).Set(CommandLine.PositiveNumber(gold), done));
-                break;
+                return (true, database => Coupons(database, output));
+            case ["add-coupon", var code, var text]:
+                if (DbKey.FaultOf(code) is { } fault)
+                    throw new UsageException($"Invalid key: {fault}.");
+                int gold = CommandLine.PositiveNumber(text);
+                return (false, database => Await<Outcome>(done => database.Operator.Child(DbNodes.Coupon).ChildKey(code).Set(gold, done)));
             case ["export", { Length: > 0 } file]:
-                Export(root, file);
-                break;
+                if (File.Exists(file) || Directory.Exists(file))
+                    throw new IOException($"{file} exists already.");
+                return (true, database => WriteNew(file, database.Export));
             case ["import", { Length: > 0 } file]:
-                Import(root, file, settings.DataFolder, output);
-                break;
+                // Opened first, so that a file that cannot be read stops the command before the database is touched.
+                FileStream source = File.OpenRead(file);
+                return (false, database => Import(database, source, settings.DataFolder, output));
+            case ["check"]:
+                return (true, database => Check(database, output));
             default:
                 throw new UsageException($"'db {string.Join(' ', command)}' is not a database command.");
         }
     }
 
-    private static void Export(DbReference root, string file)
+    private static void Coupons(EmbeddedDatabase database, TextWriter output)
     {
-        string json = JsonOf(root);
-        using var writer = new StreamWriter(new FileStream(file, FileMode.CreateNew));
-        writer.WriteLine(json);
+        foreach (Snapshot coupon in Read(database.Operator.Child(DbNodes.Coupon)).Children)
+            output.WriteLine($"{coupon.Key}\t{coupon.Json}");
     }
 
-    private static void Import(DbReference root, string file, string dataFolder, TextWriter output)
+    private static void Check(EmbeddedDatabase database, TextWriter output)
     {
-        string json = File.ReadAllText(file);
-        if (!json.TrimStart().StartsWith('{'))
-            throw new IOException($"{file} does not hold a JSON object.");
-
-        string backup = Path.Combine(dataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
-        Export(root, backup);
-        Await<Outcome>(done => root.SetJson(json, done));
-        output.WriteLine($"Imported. What was there before is in {backup}.");
+        if (database.Check() is [_, ..] faults)
+            throw new IOException($"The database is damaged:{Listed(faults)}");
+        output.WriteLine("The database is sound.");
     }
+
+    private static void Import(EmbeddedDatabase database, FileStream source, string dataFolder, TextWriter output)
+    {
+        using (source)
+        {
+            string backup = Path.Combine(dataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
+            WriteNew(backup, file => database.Import(source, file));
+            output.WriteLine($"Imported. What was there before is in {backup}.");
+        }
+    }
+
+    /// <summary>Makes a file for the owner alone and fills it; if that fails, the file is gone again.</summary>
+    private static void WriteNew(string file, Action<FileStream> fill)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+
+        var stream = new FileStream(file, options);
+        try
+        {
+            using (stream)
+                fill(stream);
+        }
+        catch
+        {
+            File.Delete(file);
+            throw;
+        }
+    }
+
+    private static string Listed(IEnumerable<string> lines) => string.Concat(lines.Select(line => $"\n  {line}"));
 
     private static string JsonOf(DbReference node) => JsonSerializer.Serialize(Read(node).Value, Readable);
 

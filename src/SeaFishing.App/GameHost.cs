@@ -24,9 +24,7 @@ internal static class GameHost
         using var window = new GameWindow(loop, options);
         loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
-        // The log has the whole path.
-        if (platform.Database.DamagedFile is { } damaged)
-            Notice.Show($"저장된 데이터를 읽을 수 없어 새로 시작합니다. 이전 파일은 {Path.GetFileName(damaged)}에 있습니다.", seconds: 20f);
+        StoreNotice.Show(platform.Database);
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));

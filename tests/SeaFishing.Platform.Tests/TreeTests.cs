@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace SeaFishing.Platform.Tests;
 
 public sealed class TreeTests : DatabaseTest
@@ -97,6 +99,58 @@ public sealed class TreeTests : DatabaseTest
     [InlineData("'\\ud800'")]
     public void Invalid_JSON_is_refused(string json) => AssertRefused("Invalid JSON", done => Own.SetJson(Json(json), done));
 
+    /// <param name="escaped">Escaped, since the test runner would replace half a surrogate pair before the test sees it.</param>
+    [Theory]
+    [InlineData(@"\ud800")]
+    [InlineData(@"낚시\udfff")]
+    [InlineData(@"\ude00\ud83d")]
+    public void Half_a_surrogate_pair_in_a_key_or_a_value_is_refused(string escaped)
+    {
+        string text = Regex.Unescape(escaped);
+        Own.Child("abc").Set(1);
+
+        AssertRefused("Invalid key", done => Own.ChildKey(text).Set(1, done));
+        AssertRefused("Invalid JSON", done => Own.Set(new Dictionary<string, int> { [text] = 1 }, done));
+        AssertRefused("Invalid JSON", done => Own.Set(text, done));
+        AssertRefused("Invalid JSON", done => Own.Update(new Dictionary<string, object?> { ["_nickname"] = text }, done));
+        AssertRefused("Invalid JSON", done => Own.SetJson($"{{\"{text}\":1}}", done));
+    }
+
+    [Fact]
+    public void Whole_surrogate_pairs_are_kept_as_they_are()
+    {
+        Own.Set(new Dictionary<string, string> { ["🐟"] = "낚시 🎣" });
+
+        Assert.Equal("낚시 🎣", Read(Own.ChildKey("🐟")).Value);
+    }
+
+    [Fact]
+    public void A_path_of_32_keys_is_the_deepest_that_is_kept()
+    {
+        string[] below = [.. Enumerable.Range(0, DbLimits.MaxDepth - 2).Select(level => $"k{level}")];
+        DbReference deepest = Own.Child(string.Join('/', below));
+
+        Assert.True(Await(done => deepest.Set(1, done)).Succeeded);
+        AssertRefused("deeper than 32 keys", done => deepest.Child("more").Set(1, done));
+        AssertRefused("deeper than 32 keys", done => deepest.Set(new Dictionary<string, int> { ["more"] = 1 }, done));
+        AssertRefused("deeper than 32 keys", done => Own.Child(string.Join('/', below[..^1])).Update(
+            new Dictionary<string, object?> { [$"{below[^1]}/more"] = 1 }, done));
+        AssertRefused("Invalid JSON", done => Own.SetJson(string.Concat(Enumerable.Repeat("{\"k\":", 200)) + "1" + new string('}', 200), done));
+        Assert.Equal(1L, Read(deepest).Value);
+    }
+
+    [Fact]
+    public void A_value_over_10_MB_and_a_write_over_16_MB_are_refused()
+    {
+        string nine = new('가', 3 * 1024 * 1024);
+        string eleven = new('k', 11 * 1024 * 1024);
+
+        AssertRefused("larger than 10 MB", done => Own.Child("big").Set(eleven, done));
+        AssertRefused("larger than 10 MB", done => Own.Set(new Dictionary<string, object> { ["a"] = 1, ["big"] = eleven }, done));
+        AssertRefused("more than 16 MB", done => Own.Update(new Dictionary<string, object?> { ["a"] = nine, ["b"] = nine }, done));
+        Assert.True(Await(done => Own.Update(new Dictionary<string, object?> { ["a"] = nine }, done)).Succeeded);
+    }
+
     [Theory]
     [InlineData("bait/45", 1f, "overlap")]
     [InlineData("/bait/", 1f, "overlap")]
@@ -114,6 +168,18 @@ public sealed class TreeTests : DatabaseTest
         AssertRefused("middle", done => Own.Update(purchase, done));
 
         Assert.True(Await(done => Own.Update(purchase, done)).Succeeded);
+    }
+
+    [Fact]
+    public void A_request_that_meets_an_unexpected_error_is_answered_and_the_next_one_works()
+    {
+        using var log = new LogCapture();
+
+        Database.Faults.Crash();
+        AssertRefused("Injected crash.", done => Own.Set(1, done));
+
+        Assert.True(log.Mentions("Injected crash."));
+        Assert.True(Await(done => Own.Set(2, done)).Succeeded);
     }
 
     private void AssertRefused(string reason, Action<Action<Outcome>> request)

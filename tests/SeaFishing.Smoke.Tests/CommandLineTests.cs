@@ -1,7 +1,12 @@
+using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using SeaFishing.App;
+using SeaFishing.Platform.CloudDb;
+using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.Smoke.Tests;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class CommandLineTests : IDisposable
 {
     private readonly TempFolder _data = new();
@@ -50,16 +55,146 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("null")]
-    [InlineData("{\"Version\":")]
-    [InlineData("{\"a.b\":1}")]
-    public void A_file_that_is_no_tree_is_not_imported(string contents)
+    [InlineData("null", "not hold a JSON object")]
+    [InlineData("[1,2]", "not hold a JSON object")]
+    [InlineData("{\"Version\":", "Invalid JSON")]
+    [InlineData("{\"Version\":1} {}", "Invalid JSON")]
+    [InlineData("{\"a.b\":1}", "Invalid key")]
+    [InlineData("{\"a\":{\"b\":1},\"a\":2}", "names /a/ twice")]
+    [InlineData("{\"a\":\"\\ud800\"}", "Invalid JSON")]
+    public void A_file_that_is_no_tree_is_not_imported_and_leaves_no_backup(string contents, string message)
     {
+        Run("db", "set-version", "108");
         File.WriteAllText(_data.PathOf("bad.json"), contents);
 
-        Assert.Equal(Program.Failure, Run("db", "import", _data.PathOf("bad.json")).ExitCode);
-        Assert.Equal("107", Run("db", "show", "Version").Output);
+        (int exitCode, string output) = Run("db", "import", _data.PathOf("bad.json"));
+
+        Assert.Equal((Program.Failure, true), (exitCode, output.Contains(message, StringComparison.Ordinal)));
+        Assert.Equal("108", Run("db", "show", "Version").Output);
+        Assert.Empty(Directory.GetFiles(_data.Root, "before-import-*"));
     }
+
+    [Theory]
+    [InlineData("bogus")]
+    [InlineData("show")]
+    [InlineData("show Version")]
+    [InlineData("coupons")]
+    [InlineData("export out.json")]
+    [InlineData("check")]
+    [InlineData("set-version 108")]
+    [InlineData("add-coupon gift 10")]
+    [InlineData("import export.json")]
+    public void A_command_on_a_damaged_file_fails_and_changes_nothing(string command)
+    {
+        File.WriteAllText(_data.PathOf("export.json"), "{\"Version\":1}");
+        File.WriteAllText(_data.PathOf(EmbeddedDatabase.FileName), "This is no database, but it is someone's record.");
+        Dictionary<string, string> before = Files();
+
+        Assert.NotEqual(0, Run(["db", .. command.Split(' ')]).ExitCode);
+
+        Assert.Equal(before, Files());
+    }
+
+    [Theory]
+    [InlineData("bogus", 2)]
+    [InlineData("show", 0)]
+    [InlineData("coupons", 0)]
+    [InlineData("check", 0)]
+    [InlineData("import nothing.json", 1)]
+    [InlineData("set-version 0", 2)]
+    public void A_command_that_fails_or_only_reads_makes_no_data_folder(string command, int exitCode)
+    {
+        string folder = _data.PathOf("new");
+
+        using var output = new StringWriter();
+        Assert.Equal(exitCode, Program.Run(["--data", folder, "db", .. command.Split(' ')], output, output));
+
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void A_damaged_leaf_is_named_while_every_sound_one_is_shown_exported_and_checked()
+    {
+        OlderStore(("/Version/", "107"), ("/UserInformation/mina/data/_gold/", "5x00"), ("/UserInformation/mina/data/_pearl/", "7"));
+        Dictionary<string, string> before = Files();
+
+        (int shown, string show) = Run("db", "show");
+        (int exported, string export) = Run("db", "export", _data.PathOf("salvage.json"));
+        (int checkedExit, string check) = Run("db", "check");
+
+        Assert.Equal([Program.Failure, Program.Failure, Program.Failure], [shown, exported, checkedExit]);
+        Assert.All([show, export, check], output => Assert.Contains("/UserInformation/mina/data/_gold/ holds a value that is no JSON", output));
+        Assert.Contains("\"_pearl\": 7", show, StringComparison.Ordinal);
+        Assert.Contains("\"_pearl\": 7", File.ReadAllText(_data.PathOf("salvage.json")), StringComparison.Ordinal);
+        Assert.DoesNotContain("5x00", File.ReadAllText(_data.PathOf("salvage.json")), StringComparison.Ordinal);
+        Assert.Equal(before, Files().Where(file => file.Key != "salvage.json").ToDictionary());
+    }
+
+    [Fact]
+    public void A_tree_deeper_than_a_write_may_go_is_shown_and_exported_but_not_imported()
+    {
+        string deep = string.Concat(Enumerable.Range(0, 70).Select(level => $"k{level}/"));
+        OlderStore(("/Version/", "107"), ($"/UserInformation/mina/data/{deep}", "1"));
+        string export = _data.PathOf("deep.json");
+
+        Assert.Equal(Program.Success, Run("db", "show").ExitCode);
+        Assert.Equal(Program.Success, Run("db", "export", export).ExitCode);
+        (int exitCode, string output) = Run("db", "import", export);
+
+        Assert.Equal(Program.Failure, exitCode);
+        Assert.Contains("deeper than 32 keys", output, StringComparison.Ordinal);
+        Assert.Contains("k69", Run("db", "show").Output, StringComparison.Ordinal);
+        Assert.Equal(Program.Success, Run("db", "check").ExitCode);
+    }
+
+    [Fact]
+    public void An_import_larger_than_one_write_streams_in_and_its_files_are_the_owners_alone()
+    {
+        string file = _data.PathOf("large.json");
+        using (var writer = new StreamWriter(file))
+        {
+            writer.Write("{\"Version\":109,\"UserInformation\":{");
+            for (int account = 0; account < 4400; account++)
+            {
+                string fields = string.Join(',', Enumerable.Range(0, 40).Select(field => $"\"f{field}\":\"{new string('x', 100)}\""));
+                writer.Write($"{(account == 0 ? "" : ",")}\"account{account}\":{{\"data\":{{{fields}}}}}");
+            }
+
+            writer.Write("}}");
+        }
+
+        Assert.InRange(new FileInfo(file).Length, DbLimits.MaxWriteBytes + 1L, long.MaxValue);
+        Assert.Equal(Program.Success, Run("db", "import", file).ExitCode);
+        Assert.Equal("109", Run("db", "show", "Version").Output);
+        Assert.Equal(Program.Success, Run("db", "export", _data.PathOf("again.json")).ExitCode);
+
+        string[] made = [_data.PathOf("again.json"), .. Directory.GetFiles(_data.Root, "before-import-*")];
+        Assert.All(made, made => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(made)));
+        Assert.Contains("account4399", File.ReadAllText(_data.PathOf("again.json")), StringComparison.Ordinal);
+    }
+
+    /// <summary>A database file of an older build, whose rows carry no checksums, holding exactly these rows.</summary>
+    private void OlderStore(params (string Row, string Json)[] rows)
+    {
+        string builder = new SqliteConnectionStringBuilder { DataSource = _data.PathOf(EmbeddedDatabase.FileName), Pooling = false }.ToString();
+        using var connection = new SqliteConnection(builder);
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID";
+        command.ExecuteNonQuery();
+        command.CommandText = "INSERT INTO leaves VALUES ($path, $json)";
+        foreach ((string row, string json) in rows)
+        {
+            command.Parameters.Clear();
+            command.Parameters.AddWithValue("$path", row);
+            command.Parameters.AddWithValue("$json", json);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>Every file of the data folder, with what it holds.</summary>
+    private Dictionary<string, string> Files() => Directory.GetFiles(_data.Root)
+        .ToDictionary(file => Path.GetFileName(file), file => Convert.ToBase64String(File.ReadAllBytes(file)));
 
     private (int ExitCode, string Output) Run(params string[] arguments)
     {

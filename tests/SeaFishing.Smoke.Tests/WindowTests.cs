@@ -217,6 +217,32 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
     }
 
+    [Fact]
+    public async Task The_hour_picked_in_map_select_gives_the_sea_its_noon_its_dusk_and_its_night()
+    {
+        foreach ((string name, int later) in new[] { ("noon", 0), ("dusk", 6), ("night", 8) })
+        {
+            string hours = string.Concat(Enumerable.Repeat("click Later button\n", later));
+            await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+                see 낚시하러 가기
+                click Fishing button
+                see 낚시터 선택
+                click jeongdongjin card
+                {hours}click Start button
+                see 캐스팅 파워
+                frames 60
+                screenshot {name}.png
+                """);
+            await Play("--offline", "--no-ads", "--script", _data.PathOf("script.txt"));
+        }
+
+        using Picture noon = Shot("noon"), dusk = Shot("dusk"), night = Shot("night");
+        Assert.InRange(noon.Share(IsBlue, 450, 100, 600, 100), 0.5, 1);
+        Assert.InRange(dusk.Share(pixel => pixel.R > pixel.B + 80 && pixel.R > pixel.G + 50, 900, 338, 450, 20), 0.9, 1);
+        Assert.InRange(night.Share(IsDark, 450, 225, 1050, 150), 0.85, 1);
+        Assert.InRange(night.Share(IsWhite, 450, 0, 1050, 375), 1e-4, 0.02);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)

@@ -12,6 +12,12 @@ internal readonly record struct SkyLook(Rgba Zenith, Rgba Horizon, Rgba Ambient,
     /// <summary>Whether the scene keeps a day, and so has a sun, stars and clouds to draw.</summary>
     public bool KeepsDay { get; private init; }
 
+    /// <summary>
+    /// How much of their glow surfaces keep: a glow stands in for daylight on pale things such as snow and clouds, so it
+    /// fades with the day. Lamps that must shine at night shine by their emission instead.
+    /// </summary>
+    public float GlowScale => KeepsDay ? float.Lerp(0.15f, 1f, Daylight) : 1f;
+
     private static readonly Rgba NightZenith = new(0.01f, 0.02f, 0.07f);
     private static readonly Rgba NightHorizon = new(0.05f, 0.08f, 0.17f);
     private static readonly Rgba DuskZenith = new(0.3f, 0.32f, 0.55f);

@@ -75,7 +75,7 @@ internal sealed class SkyPainter : IDisposable
         float convergence = MathF.Max(1f, sky.GetFloat(MaterialProperties.SunSizeConvergence, 5f));
         Rgba color = sun.Color;
         Vector3 place = eye + (toSun * dome);
-        float disc = dome * size * 0.55f;
+        float disc = dome * size * 0.35f;
 
         // The halo is wider where the sun's glow converges less, as it does near the horizon.
         Quads.Tint(color.WithAlpha(0.18f * look.SunStrength + 0.05f));

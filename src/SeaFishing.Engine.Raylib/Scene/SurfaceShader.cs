@@ -14,10 +14,13 @@ internal sealed class SurfaceShader : IDisposable
     private const double WavePeriod = 10 * Math.Tau;
 
     private readonly Program _plain = new("");
+    private float _glowScale = 1f;
+
     private readonly Program _water = new(FormattableString.Invariant($"#define WATER\n#define SKY_STEEPNESS {SkySteepness:F2}\n"));
 
     public void BeginFrame(Vector3 eye, SkyLook sky, float fogDensity, List<Light> lights, Light? sun, double time)
     {
+        _glowScale = sky.GlowScale;
         Span<Vector4> places = stackalloc Vector4[LightCount];
         Span<Vector4> colors = stackalloc Vector4[LightCount];
         for (int i = 0; i < LightCount; i++)
@@ -49,7 +52,7 @@ internal sealed class SurfaceShader : IDisposable
     {
         Program program = surface.Ripple > 0f ? _water : _plain;
         Rgba color = surface.Color;
-        var finish = new Vector4(surface.Gloss, surface.Glow, surface.Ripple, 0f);
+        var finish = new Vector4(surface.Gloss, surface.Glow * _glowScale, surface.Ripple, 0f);
         program.Set("surface", new Vector4(color.R, color.G, color.B, color.A), finish, Emission(shared));
         DrawMesh(mesh, program.Material, Matrix4x4.Transpose(toWorld));
     }

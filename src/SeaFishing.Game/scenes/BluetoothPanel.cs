@@ -79,9 +79,7 @@ internal static class BluetoothPanel
         // Deliberately: the test buttons make no click, so that nothing covers the motors' own sound.
         card.Rect("Test button", new(-60f, 46f), new(240f, 76f), Anchor.BottomRight)
             .Button("모터 시험", panel.OnTest, Palette.Slate, 32f);
-        GameObject exit = card.Rect("Exit button", new(-28f), new(84f), Anchor.TopRight);
-        exit.Button("", panel.BluetoothExit, Palette.Slate);
-        exit.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
+        card.CloseButton(panel.BluetoothExit, "Exit button");
         BuildTests(panel, reason);
         table.SetActive(false);
         return panel;

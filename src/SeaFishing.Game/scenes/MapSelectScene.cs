@@ -143,7 +143,6 @@ internal static class MapSelectScene
         found.Label("상대를 찾았습니다!", 40f, Palette.Sunrise);
         GameObject start = card.Rect("Match start button", new(0f, 56f), new(380f, 104f), Anchor.Bottom);
         UiText count = card.Rect("Count", new(0f, 80f), new(900f, 70f), Anchor.Bottom).Label("곧 대전이 시작됩니다!", 46f, Palette.Sunrise);
-        GameObject close = card.Rect("Close button", new(-28f), new(84f), Anchor.TopRight);
         MatchUI match = root.Add(new MatchUI
         {
             _mapSprites = MapPictures.All,
@@ -153,7 +152,7 @@ internal static class MapSelectScene
             _timeText = hour,
             _winConditionText = condition,
             _matchButton = start.Button("대전 시작", () => { }, Palette.Sunrise, 44f),
-            _xButton = close.Button("", () => { }, Palette.Slate),
+            _xButton = card.CloseButton(() => { }),
             _countText = count,
             _findTextObject = find,
             _matchingTextObject = matching,
@@ -161,7 +160,6 @@ internal static class MapSelectScene
         });
         match._matchButton.Clicked += match.ClickMatch;
         match._xButton.Clicked += match.ClickXButton;
-        close.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
         return match;
     }
 
@@ -204,7 +202,6 @@ internal static class MapSelectScene
         GameObject right = hour.Rect("Later button", Vector2.Zero, new(96f), Anchor.Right);
         GameObject record = card.Rect("Record button", new(-200f, 60f), new(300f, 104f), Anchor.Bottom);
         GameObject start = card.Rect("Start button", new(200f, 60f), new(360f, 104f), Anchor.Bottom);
-        GameObject close = card.Rect("Close button", new(-28f), new(84f), Anchor.TopRight);
 
         Button startButton = start.Button("", () => { }, Palette.Sunrise);
         UiText startText = start.Stretch("Caption").Label("게임 시작", 44f, Rgba.White);
@@ -217,14 +214,13 @@ internal static class MapSelectScene
             _mapImage = picture,
             _mapSprites = MapPictures.All,
             _mapNames = MapNames,
-            _xButton = close.Button("", () => { }, Palette.Slate),
+            _xButton = card.CloseButton(() => { }),
             _leftButton = left.Button("", () => { }, Theme.Accent),
             _rightButton = right.Button("", () => { }, Theme.Accent),
             _recordButton = record.Button("기록 보기", () => { }, Palette.Slate, 40f),
             _startButton = startButton,
         });
         startButton.IsDefault = true;
-        close.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
         right.Icon(Icons.ArrowRight, Rgba.White, size: 56f, fromLeft: 20f);
         left.Icon(Icons.ArrowLeft, Rgba.White, size: 56f, fromLeft: 20f);
         picker._startButton.Clicked += picker.ClickGameStartButton;
@@ -245,7 +241,7 @@ internal static class MapSelectScene
         const float RowHeight = 110f;
         scroll.ContentHeight = species.Length * RowHeight;
         FishRankSlot[] rows = [.. species.Select((fish, index) => RecordRow(scroll.Content, fish, index * RowHeight, RowHeight))];
-        CloseButton(card, () =>
+        card.CloseButton(() =>
         {
             AudioManager.PlayOneShot(eEffectSoundType.exit);
             panel.SetActive(false);
@@ -318,13 +314,6 @@ internal static class MapSelectScene
 
         notice.Ok.Transform.LocalPosition = new Vector3(200f, 56f, 0f);
         notice.Card.Rect("Cancel button", new(-200f, 56f), new(340f, 104f), Anchor.Bottom).Button("취소", cancel, Palette.Slate, 42f);
-    }
-
-    private static void CloseButton(GameObject card, Action close)
-    {
-        GameObject button = card.Rect("Close button", new(-28f), new(84f), Anchor.TopRight);
-        button.Button("", close, Palette.Slate);
-        button.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
     }
 
     /// <summary>A tutorial hint: a speech card at a place of the screen, with an optional button.</summary>

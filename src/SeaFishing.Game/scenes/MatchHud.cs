@@ -18,7 +18,8 @@ public static class MatchHud
         GameObject bar = screen.Rect("Match bar", new(0f, -24f), new(1240f, 150f), Anchor.Top);
         bar.Image(Palette.Shade, Theme.Rounded);
         UiText condition = bar.Rect("Condition", new(0f, -8f), new(600f, 44f), Anchor.Top).Label("", 32f, Palette.Gold);
-        UiImage timerImage = bar.Rect("Timer", new(0f, -20f), new(88f), Anchor.Bottom).Image(Rgba.White.WithAlpha(0.35f), Theme.Disc);
+        bar.Rect("Timer well", new(0f, -20f), new(88f), Anchor.Bottom).Decoration(Rgba.White.WithAlpha(0.12f), Theme.Disc);
+        UiImage timerImage = bar.Rect("Timer", new(0f, -20f), new(88f), Anchor.Bottom).Decoration(Palette.Gold.WithAlpha(0.55f), Theme.Disc);
         timerImage.FillMethod = FillMethod.Radial;
         UiText timerText = bar.Rect("Seconds", new(0f, -20f), new(88f), Anchor.Bottom).Caption("300", 36f);
         (UiText myName, UiText myScore, UiImage myBar) = Side(bar, "Mine", Anchor.Left, Mine);

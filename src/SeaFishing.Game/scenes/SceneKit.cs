@@ -36,6 +36,15 @@ internal static class SceneKit
     public static UiImage Icon(this GameObject parent, Sprite sprite, Rgba color, float size, float fromLeft) =>
         parent.Rect("Icon", new(fromLeft, 2f), new(size, size * sprite.Height / sprite.Width), Anchor.Left).Decoration(color, sprite);
 
+    /// <summary>The cross in a card's top right corner that closes it.</summary>
+    public static Button CloseButton(this GameObject card, Action close, string name = "Close button")
+    {
+        GameObject corner = card.Rect(name, new(-28f), new(84f), Anchor.TopRight);
+        Button button = corner.Button("", close, Palette.Slate);
+        corner.Icon(Icons.Close, Rgba.White, size: 52f, fromLeft: 16f);
+        return button;
+    }
+
     /// <summary>A pose that makes a button breathe.</summary>
     public static Action<float> Pulse(this GameObject button) =>
         progress => button.Transform.LocalScale = new Vector3(1f + 0.03f * MathF.Sin(progress * MathF.Tau));

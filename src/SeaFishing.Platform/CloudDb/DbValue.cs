@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -20,7 +21,8 @@ public static class DbValue
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            // Deeper than the tree may grow, so that a deep value is refused by its depth and not as bad JSON.
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = DbLimits.MaxDepth * 4 });
             return Read(document.RootElement);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
@@ -47,7 +49,7 @@ public static class DbValue
             case bool flag:
                 return json.Append(flag ? "true" : "false");
             case string text:
-                return json.Append('"').Append(JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(text)).Append('"');
+                return AppendText(json, text);
             case int or long or float or double:
                 return json.Append(CultureInfo.InvariantCulture, $"{value}");
             case IDictionary map:
@@ -64,6 +66,37 @@ public static class DbValue
             default:
                 throw new ArgumentException($"The database cannot hold a {value.GetType().Name}.", nameof(value));
         }
+    }
+
+    /// <summary>
+    /// Half of a surrogate pair stays an escape that the database refuses, instead of becoming a replacement mark that would
+    /// make two different texts one.
+    /// </summary>
+    private static StringBuilder AppendText(StringBuilder json, string text)
+    {
+        json.Append('"');
+        ReadOnlySpan<char> rest = text;
+        for (int broken = IndexOfBrokenText(rest); broken < rest.Length; broken = IndexOfBrokenText(rest))
+        {
+            json.Append(JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(rest[..broken].ToString()))
+                .Append(CultureInfo.InvariantCulture, $"\\u{(int)rest[broken]:x4}");
+            rest = rest[(broken + 1)..];
+        }
+
+        string whole = rest.Length == text.Length ? text : rest.ToString();
+        return json.Append(JavaScriptEncoder.UnsafeRelaxedJsonEscaping.Encode(whole)).Append('"');
+    }
+
+    private static int IndexOfBrokenText(ReadOnlySpan<char> text)
+    {
+        for (int i = 0; i < text.Length;)
+        {
+            if (Rune.DecodeFromUtf16(text[i..], out _, out int length) != OperationStatus.Done)
+                return i;
+            i += length;
+        }
+
+        return text.Length;
     }
 
     private static object? Read(JsonElement element) => element.ValueKind switch

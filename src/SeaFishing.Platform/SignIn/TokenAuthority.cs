@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.Platform.SignIn;
 
@@ -11,6 +12,7 @@ public sealed class TokenAuthority(string dataFolder)
     public const string SecretFileName = "sign-in.key";
 
     private const int SecretBytes = 32;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public string Issue(Account account) => Signed(Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(account)));
 
@@ -26,22 +28,71 @@ public sealed class TokenAuthority(string dataFolder)
     private string Signed(string payload) =>
         $"{payload}.{Base64Url.EncodeToString(HMACSHA256.HashData(LoadSecret(), Encoding.UTF8.GetBytes(payload)))}";
 
-    /// <summary>Tokens last one sign-in, so a secret that is missing or cut short can be replaced without losing anything.</summary>
+    /// <summary>Tokens last one sign-in, so a secret that is missing, cut short or exposed can be replaced without losing anything.</summary>
     private byte[] LoadSecret()
     {
         string file = Path.Combine(dataFolder, SecretFileName);
-        if (File.Exists(file) && File.ReadAllBytes(file) is { Length: SecretBytes } stored)
+
+        // One look at the file: between two, another game may have put its secret there.
+        byte[] stored;
+        try
+        {
+            stored = File.ReadAllBytes(file);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return Create(file);
+        }
+
+        if (stored.Length != SecretBytes)
+            return Replace(file);
+        if (!IsExposed(file))
             return stored;
 
+        // Whoever could read it could sign in as any local account: it is no secret any more.
+        Log.Warning($"{SecretFileName} was readable by other users. It is now the owner's alone, under a new secret; sign in again.");
+        return Replace(file);
+    }
+
+    private static bool IsExposed(string file) =>
+        !OperatingSystem.IsWindows() && (File.GetUnixFileMode(file) & ~(OwnerOnly | UnixFileMode.UserExecute)) != 0;
+
+    /// <summary>
+    /// Writes the secret whole under another name, then links it in place, so that no reader ever sees half of one. Of two
+    /// games that start at once, the second finds the first one's secret and takes it.
+    /// </summary>
+    private byte[] Create(string file)
+    {
+        byte[] secret = RandomNumberGenerator.GetBytes(SecretBytes);
+        string draft = Draft(file, secret);
+        try
+        {
+            return FileLink.InPlace(draft, file) ? secret : LoadSecret();
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    private byte[] Replace(string file)
+    {
+        byte[] secret = RandomNumberGenerator.GetBytes(SecretBytes);
+        File.Move(Draft(file, secret), file, overwrite: true);
+        return secret;
+    }
+
+    private string Draft(string file, byte[] secret)
+    {
         var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-            ownerOnly.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            ownerOnly.UnixCreateMode = OwnerOnly;
 
-        byte[] secret = RandomNumberGenerator.GetBytes(SecretBytes);
-        Directory.CreateDirectory(dataFolder);
-        File.Delete(file);
-        using var stream = new FileStream(file, ownerOnly);
+        EmbeddedDatabase.CreateDataFolder(dataFolder);
+        string draft = $"{file}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.new";
+        using var stream = new FileStream(draft, ownerOnly);
         stream.Write(secret);
-        return secret;
+        stream.Flush(flushToDisk: true);
+        return draft;
     }
 }

@@ -11,7 +11,20 @@ public abstract class FishingTest : IDisposable
     /// <summary>One physics step per frame.</summary>
     protected const float Frame = 0.02f;
 
-    private protected TestGame Game { get; } = TestGame.InOfflineLobby();
+    /// <param name="editor">Run the editor's branches, on the development account.</param>
+    protected FishingTest(bool editor = false)
+    {
+        if (!editor)
+        {
+            Game = TestGame.InOfflineLobby();
+            return;
+        }
+
+        Game = new TestGame(new GameSettings { IsEditorTest = true }, RuntimePlatform.Editor);
+        Game.Run(2.5f);
+    }
+
+    private protected TestGame Game { get; }
 
     protected EngineLoop Loop => Game.Loop;
 

@@ -118,6 +118,25 @@ public sealed class RigTests : FishingTest
         Assert.InRange(Vector3.Distance(Manager.rodPos!.Position + new Vector3(0f, 1.3f, 1.3f), Manager.rodPoint2!.Position), 0f, 0.05f);
     }
 
+    [Fact]
+    public void A_pulling_fish_bends_the_rod_and_it_springs_back_in_one_frame_when_the_fight_ends()
+    {
+        Open();
+        GameObject fish = GameObject.Create("Hooked fish");
+        fish.Transform.Position = new Vector3(0f, -5f, 20f);
+        (Manager.fishObj, Manager.fishControl!.isBite, Manager.isNobite) = (fish.Transform, true, true);
+        Step();
+
+        Assert.Equal((0f, 1.175f, 1.385f), (Manager.rod2X, Manager.rod2Y, Manager.rod2Z));
+        // The angler's pose of the frame sways the rod after the bend was set.
+        Assert.InRange(Vector3.Distance(Manager.rodPos!.Position + new Vector3(0f, 1.175f, 1.385f), Manager.rodPoint2!.Position), 0f, 0.01f);
+
+        Manager.fishControl.isBite = false;
+        Step();
+        Assert.Equal(Manager.resetPointPos2, Manager.rodPoint2.LocalPosition);
+        Assert.False(Manager.isNobite);
+    }
+
     [Theory]
     [InlineData(0f, -5f, 20f, 0f, 0f, 1.175f, 1.385f)]
     [InlineData(3f, 0f, 0f, 0f, 3f, 1.3f, 1.285f)]

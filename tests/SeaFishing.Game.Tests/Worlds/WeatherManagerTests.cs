@@ -197,6 +197,25 @@ public sealed class WeatherManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_night_setting_throws_its_first_star_from_draws_within_their_ranges()
+    {
+        var meteors = new List<RandomDraw>();
+        Open(hour: 20);
+        _game.Loop.Random.Drawn = draw => meteors.Add(draw);
+
+        for (int hour = 0; hour < 24 * 20; hour++)
+            _clock.TimeUp();
+
+        // Star, x, force x and force y, then the moon's look once.
+        RandomDraw[] forcesX = [.. meteors.Where(draw => draw.A == -2200)];
+        Assert.Equal(20 * 10, forcesX.Length);
+        Assert.All(forcesX, draw => Assert.InRange(draw.Value, -2999, -2200));
+        Assert.All(meteors.Where(draw => draw.A == -750), draw => Assert.InRange(draw.Value, -849, -750));
+        Assert.All(meteors.Where(draw => draw.A == -100), draw => Assert.InRange(draw.Value, -100, 299));
+        Assert.All(meteors.Where(draw => draw.A == 0 && draw.B == 4), draw => Assert.InRange(draw.Value, 0, 3));
+    }
+
+    [Fact]
     public void A_draw_of_three_throws_no_star()
     {
         _game.Loop.Random.Script(3, 0, -2500, -800);

@@ -72,6 +72,7 @@ internal static class FishingScene
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
         FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
+        DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
             popup._matchManager = AddMatch(new FishingParts(manager, fight, pet, hud.Manager, popup.GameObject));
     }
@@ -81,7 +82,6 @@ internal static class FishingScene
     {
         MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
         GameObject opponent = GameObject.Create("FishingBot");
-        opponent.Tag = Tags.FishingBot;
         opponent.Add(new FishingBot { _matchManager = match });
         return match;
     }
@@ -207,6 +207,7 @@ internal static class FishingScene
     {
         GameObject model = bobber.AddChild("Float model");
         Models.Float(model);
+        model.Add<FloatBob>();
         bobber.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         bobber.Add(new SphereCollider { Radius = 0.15f });
         bobber.Add<BobberControl>();

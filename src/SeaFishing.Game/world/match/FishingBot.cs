@@ -114,6 +114,8 @@ public sealed class FishingBot : Behaviour
         }
     }
 
+    protected override void OnCreate() => GameObject.Tag = Tags.FishingBot;
+
     private IEnumerator<Wait> Catches()
     {
         _randomFishList.Clear();

@@ -15,6 +15,16 @@ public sealed record DatabaseOptions
     /// </summary>
     public bool SyncsEveryWrite { get; init; }
 
+    /// <summary>
+    /// Opens the file as it is and changes nothing: no file is made, moved or written, and every write fails. A missing file
+    /// reads as a new database would; one that is no database is an error; leaves that cannot be read are left out of every
+    /// read and listed in <see cref="EmbeddedDatabase.DamagedLeaves"/>.
+    /// </summary>
+    public bool ReadOnly { get; init; }
+
+    /// <summary>Whether a damaged file is moved aside for a new one, as for a player; otherwise opening it is an error.</summary>
+    public bool MovesDamagedFileAside { get; init; } = true;
+
     /// <summary>The whole tree of a new database.</summary>
     internal string SeedJson => DbValue.ToJson(new Dictionary<string, object>
     {

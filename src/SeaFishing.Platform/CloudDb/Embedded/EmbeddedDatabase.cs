@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SeaFishing.Platform.SignIn;
 using Fault = SeaFishing.Platform.CloudDb.Embedded.FaultInjector.Fault;
@@ -20,17 +21,36 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     /// <exception cref="IOException">The folder cannot hold a database.</exception>
     public EmbeddedDatabase(string dataFolder, DatabaseOptions? options = null)
     {
-        Directory.CreateDirectory(dataFolder);
         _options = options ?? new DatabaseOptions();
+        if (!_options.ReadOnly)
+            CreateDataFolder(dataFolder);
         _tokens = new TokenAuthority(dataFolder);
         _tree = DatabaseFile.Open(Path.Combine(dataFolder, FileName), _options, out string? movedAsideTo);
         DamagedFile = movedAsideTo;
+        CanWrite = !_tree.IsReadOnly;
+        if (!CanWrite && !_options.ReadOnly)
+            Log.Warning("The database cannot be written to. The game plays on, but nothing that happens now will be kept.");
         Operator = new OperatorAccess(this);
         _worker = new WorkerThread("Database");
     }
 
     /// <summary>Where the previous database went, when it could not be read and this one was started in its place.</summary>
     public string? DamagedFile { get; }
+
+    /// <summary>False when the file cannot be written to, or was opened read-only: every write then fails.</summary>
+    public bool CanWrite { get; }
+
+    /// <summary>In a database opened read-only, the leaves found unreadable so far, each with what is wrong with it.</summary>
+    public IReadOnlyList<string> DamagedLeaves
+    {
+        get
+        {
+            if (_tree.Broken is not { } broken)
+                return [];
+            lock (broken)
+                return [.. broken];
+        }
+    }
 
     /// <summary>The same tree without access rules or injected faults, for whoever owns the file.</summary>
     public ICloudDatabase Operator { get; }
@@ -56,6 +76,46 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     /// <summary>Blocks until every request sent so far has been carried out.</summary>
     public void WaitUntilIdle() => _worker.WaitUntilIdle();
 
+    /// <summary>Makes the data folder for its owner alone, whatever the process's file mask.</summary>
+    public static void CreateDataFolder(string dataFolder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(dataFolder);
+        else
+            Directory.CreateDirectory(dataFolder, DatabaseFile.OwnerOnlyFolder);
+    }
+
+    /// <summary>Writes the whole tree as JSON, a row at a time. For the operator; it takes its turn among the requests.</summary>
+    /// <exception cref="IOException">The tree cannot be read; in a database opened read-only, damaged leaves are left out.</exception>
+    public void Export(Stream file) => AsOperator(() => TreeJson.Write(_tree.Rows(), file, Skipped));
+
+    /// <summary>
+    /// Replaces the whole tree with a JSON object read a row at a time, after exporting what was there to
+    /// <paramref name="backup"/>, all in one transaction: a file that is refused changes nothing.
+    /// </summary>
+    /// <exception cref="IOException">The file holds no tree, or the database cannot be written.</exception>
+    public void Import(Stream file, FileStream backup) => AsOperator(() => _tree.InTransaction(() =>
+    {
+        TreeJson.Write(_tree.Rows(), backup, Skipped);
+        backup.Flush(flushToDisk: true);
+        _tree.Clear();
+        TreeJson.Read(file, _tree.AddLeaf);
+    }));
+
+    /// <summary>Checks every page of the file and every row of the tree, which takes a while on a large store.</summary>
+    /// <returns>What is wrong; empty when nothing is.</returns>
+    public IReadOnlyList<string> Check()
+    {
+        var faults = new List<string>();
+        AsOperator(() =>
+        {
+            if (_tree.PageFault() is { } pages)
+                faults.Add(pages);
+            faults.AddRange(_tree.Rows().Where(row => row.Fault is not null).Select(row => $"{row.Row} {row.Fault}"));
+        });
+        return faults;
+    }
+
     /// <summary>Stores the writes that are still waiting, then closes the file.</summary>
     public void Dispose()
     {
@@ -65,8 +125,21 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
 
     private static void Validate(DbRequest request)
     {
-        foreach (string key in request.Changes.SelectMany(change => change.Path.Keys).Concat(request.Path.Keys))
-            DbKey.Checked(key);
+        long size = request.ExpectedJson.Length + request.Changes.Sum(change => (long)change.Json.Length);
+        if (size * 3 > DbLimits.MaxWriteBytes
+            && Encoding.UTF8.GetByteCount(request.ExpectedJson) + request.Changes.Sum(change => (long)Encoding.UTF8.GetByteCount(change.Json))
+                > DbLimits.MaxWriteBytes)
+        {
+            throw new DbRefusal($"A write of more than {DbLimits.MaxWriteBytes / (1024 * 1024)} MB is refused.");
+        }
+
+        foreach (DbPath path in request.Changes.Select(change => change.Path).Append(request.Path))
+        {
+            foreach (string key in path.Keys)
+                DbKey.Checked(key);
+            if (path.Keys.Length > DbLimits.MaxDepth)
+                throw new DbRefusal($"The path /{path} is deeper than {DbLimits.MaxDepth} keys.");
+        }
 
         // Once sorted, a path is followed directly by the paths within it.
         string[] rows = [.. request.Changes.Select(change => SqliteTree.RowKey(change.Path)).Order(StringComparer.Ordinal)];
@@ -85,11 +158,15 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
             {
                 Fault.Fail => Outcome.Failure<T>("Injected failure."),
                 Fault.Cancel => new Outcome<T>(OutcomeStatus.Cancelled, "Injected cancellation."),
+                Fault.Crash => throw new InvalidOperationException("Injected crash."),
                 _ => Outcome.Success(work()),
             };
         }
-        catch (Exception error) when (error is DbRefusal or SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
+            // Whatever went wrong, the request is answered, or its sender would wait for ever.
+            if (error is not (DbRefusal or DbDamage or SqliteException or IOException or UnauthorizedAccessException))
+                Log.Exception(error);
             return Outcome.Failure<T>(error.Message);
         }
     }
@@ -142,6 +219,25 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
             }
         });
         return new Snapshot(request.Path.Key, found);
+    }
+
+    private void Skipped(string row)
+    {
+        if (_tree.Broken is not { } broken)
+            throw new DbDamage($"The database is damaged: {row}.");
+        lock (broken)
+            broken.Add(row);
+    }
+
+    private void AsOperator(Action work)
+    {
+        Outcome<bool> outcome = Outcome.WaitFor<Outcome<bool>>(done => Enqueue(Fault.None, done, () =>
+        {
+            work();
+            return true;
+        }));
+        if (!outcome.Succeeded)
+            throw new IOException(outcome.Reason);
     }
 
     private sealed class OperatorAccess(EmbeddedDatabase database) : ICloudDatabase

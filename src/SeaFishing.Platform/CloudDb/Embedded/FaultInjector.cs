@@ -15,6 +15,7 @@ public sealed class FaultInjector
         Cancel,
         FailMidWrite,
         Hold,
+        Crash,
     }
 
     /// <summary>The requests sent since <see cref="StartRecording"/>.</summary>
@@ -42,6 +43,9 @@ public sealed class FaultInjector
 
     /// <summary>Fails a write after its first change has been made.</summary>
     public FaultInjector FailMidWrite() => Script(Fault.FailMidWrite, 1);
+
+    /// <summary>Throws what no request expects, in the middle of the next one.</summary>
+    public FaultInjector Crash() => Script(Fault.Crash, 1);
 
     /// <summary>Carries requests out in their turn but keeps their answers back until <see cref="ReleaseHeld"/>.</summary>
     public FaultInjector Hold(int count = 1) => Script(Fault.Hold, count);

@@ -1,35 +1,47 @@
+using System.Buffers;
 using System.Globalization;
+using System.IO.Hashing;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace SeaFishing.Platform.CloudDb.Embedded;
 
 /// <summary>
 /// The tree in a SQLite file, one row per leaf under its full path ("/a/b/"). A subtree is thus one range of the primary key,
-/// changing a leaf touches one row, and a node without children has no rows and so does not exist.
+/// changing a leaf touches one row, and a node without children has no rows and so does not exist. Every row carries a
+/// checksum of its path and value, so that damage to a page is found when the row is read instead of read back as other data.
 /// </summary>
 internal sealed class SqliteTree : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _commands = [];
 
-    private SqliteTree(string file) =>
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+    // False only in a file of an older build, opened read-only, whose rows carry no checksum yet.
+    private bool _hasSums = true;
 
-    /// <summary>Opens the file and checks it. A new one is given <paramref name="seedJson"/> as its whole tree.</summary>
-    public static SqliteTree Open(string file, string seedJson, bool syncsEveryWrite)
-    {
-        var tree = new SqliteTree(file);
-        try
-        {
-            tree.Prepare(seedJson, syncsEveryWrite);
-            return tree;
-        }
-        catch
-        {
-            tree.Dispose();
-            throw;
-        }
-    }
+    private SqliteTree(string dataSource, SqliteOpenMode mode) =>
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = dataSource, Mode = mode, Pooling = false }
+            .ToString());
+
+    /// <summary>When set, a read leaves out the leaves that cannot be read and lists them here, instead of failing.</summary>
+    public SortedSet<string>? Broken { get; init; }
+
+    /// <summary>Whether the file refuses writes: opened read-only, or not writable by this user.</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
+    /// <summary>Opens or makes the file for reading and writing. A new one is given <paramref name="seedJson"/> as its whole tree.</summary>
+    /// <remarks>A file that this user may not write is opened read-only; <see cref="IsReadOnly"/> then says so.</remarks>
+    public static SqliteTree Open(string file, string seedJson, bool syncsEveryWrite) =>
+        Opened(new SqliteTree(file, SqliteOpenMode.ReadWriteCreate), tree => tree.Prepare(seedJson, syncsEveryWrite));
+
+    /// <summary>Opens a file as it is, changing nothing in it.</summary>
+    /// <exception cref="SqliteException">The file is no database of this game's.</exception>
+    public static SqliteTree OpenReadOnly(string file, SortedSet<string>? broken = null) =>
+        Opened(new SqliteTree(file, SqliteOpenMode.ReadOnly) { Broken = broken }, tree => tree.CheckSchema());
+
+    /// <summary>The tree that a new database would start with, held in memory.</summary>
+    public static SqliteTree InMemory(string seedJson) =>
+        Opened(new SqliteTree(":memory:", SqliteOpenMode.Memory), tree => tree.Prepare(seedJson, syncsEveryWrite: false));
 
     /// <summary>Runs the work so that all of its changes are stored or, if it throws or the process dies, none.</summary>
     public void InTransaction(Action work)
@@ -53,23 +65,25 @@ internal sealed class SqliteTree : IDisposable
     public object? Read(DbPath path)
     {
         string prefix = RowKey(path);
-        using SqliteDataReader rows = Command("SELECT path, json FROM leaves WHERE path >= $1 AND path < $2", prefix, EndOf(prefix))
-            .ExecuteReader();
+        using SqliteDataReader rows = Command(SelectRows("WHERE path >= $1 AND path < $2"), prefix, EndOf(prefix)).ExecuteReader();
         Branch? root = null;
+        object? leafHere = null;
         while (rows.Read())
         {
-            string[] keys = rows.GetString(0)[prefix.Length..].Split('/', StringSplitOptions.RemoveEmptyEntries);
-            object leaf = DbValue.ParseLeaf(rows.GetString(1))!;
-            if (keys.Length == 0)
-                return leaf;
+            string row = rows.GetString(0);
+            if (LeafOf(row, rows.GetString(1), rows.GetInt64(2)) is not { } leaf)
+                continue;
 
-            Branch parent = root ??= [];
-            foreach (string key in keys.AsSpan(..^1))
-                parent = (Branch)(parent.GetValueOrDefault(key) ?? (parent[key] = new Branch()));
-            parent[keys[^1]] = leaf;
+            // A leaf sorts before everything under it, so whatever follows it contradicts it.
+            if (row.Length == prefix.Length)
+                leafHere = leaf;
+            else if (leafHere is not null)
+                Damaged(row, $"lies under the leaf {prefix}");
+            else
+                Place(root ??= [], row, prefix.Length, leaf);
         }
 
-        return root;
+        return leafHere ?? root;
     }
 
     public void Replace(DbPath path, object? value)
@@ -77,10 +91,11 @@ internal sealed class SqliteTree : IDisposable
         string prefix = RowKey(path);
 
         // The commonest write by far. A leaf has nothing above or below it to clear away.
-        if (value is not (null or Branch)
-            && Command("UPDATE leaves SET json = $2 WHERE path = $1", prefix, DbValue.ToJson(value)).ExecuteNonQuery() == 1)
+        if (value is not (null or Branch))
         {
-            return;
+            string json = LeafJson(prefix, value);
+            if (Command("UPDATE leaves SET json = $2, sum = $3 WHERE path = $1", prefix, json, SumOf(prefix, json)).ExecuteNonQuery() == 1)
+                return;
         }
 
         Command("DELETE FROM leaves WHERE path >= $1 AND path < $2", prefix, EndOf(prefix)).ExecuteNonQuery();
@@ -93,6 +108,78 @@ internal sealed class SqliteTree : IDisposable
         Insert(prefix, value);
     }
 
+    /// <summary>Adds one leaf where nothing is yet, for a tree that is being filled row by row.</summary>
+    public void AddLeaf(string rowKey, object leaf) => Insert(rowKey, leaf);
+
+    public void Clear() => Command("DELETE FROM leaves").ExecuteNonQuery();
+
+    /// <summary>
+    /// Every row in the order stored, each with what is wrong with it or null: its checksum, its keys, its value and its place.
+    /// Damage to the file itself throws.
+    /// </summary>
+    public IEnumerable<(string Row, string Json, string? Fault)> Rows()
+    {
+        using SqliteDataReader rows = Command(SelectRows("")).ExecuteReader();
+        string? lastLeaf = null;
+        while (rows.Read())
+        {
+            (string row, string json) = (rows.GetString(0), rows.GetString(1));
+            string? fault = FaultOf(row, json, rows.GetInt64(2));
+            if (fault is null && lastLeaf is not null && row.StartsWith(lastLeaf, StringComparison.Ordinal))
+                fault = $"lies under the leaf {lastLeaf}";
+            else if (fault is null)
+                lastLeaf = row;
+            yield return (row, json, fault);
+        }
+    }
+
+    /// <summary>
+    /// The first row whose checksum does not fit, or that lies under a leaf; null when there is none. It reads the rows as
+    /// SQLite holds them, without making a string of each. Rows of an older build, which carry no checksums, are checked whole.
+    /// </summary>
+    public string? FirstRowFault()
+    {
+        if (!_hasSums)
+            return Rows().FirstOrDefault(row => row.Fault is not null) is ({ } found, _, { } fault) ? $"{found} {fault}" : null;
+
+        const int Row = 100;
+        SQLitePCL.raw.sqlite3_prepare_v2(_connection.Handle, "SELECT path, json, sum FROM leaves ORDER BY path", out var statement);
+        using (statement)
+        {
+            var sum = new XxHash3();
+            byte[] lastLeaf = new byte[256];
+            int lastLeafLength = -1;
+            int step;
+            while ((step = SQLitePCL.raw.sqlite3_step(statement)) == Row)
+            {
+                ReadOnlySpan<byte> row = SQLitePCL.raw.sqlite3_column_blob(statement, 0);
+                sum.Reset();
+                sum.Append(row);
+                sum.Append([0]);
+                sum.Append(SQLitePCL.raw.sqlite3_column_blob(statement, 1));
+                if (unchecked((long)sum.GetCurrentHashAsUInt64()) != SQLitePCL.raw.sqlite3_column_int64(statement, 2))
+                    return $"{Encoding.UTF8.GetString(row)} does not match its checksum";
+                if (lastLeafLength >= 0 && row.StartsWith(lastLeaf.AsSpan(0, lastLeafLength)))
+                    return $"{Encoding.UTF8.GetString(row)} lies under the leaf {Encoding.UTF8.GetString(lastLeaf, 0, lastLeafLength)}";
+
+                if (row.Length > lastLeaf.Length)
+                    lastLeaf = new byte[row.Length * 2];
+                row.CopyTo(lastLeaf);
+                lastLeafLength = row.Length;
+            }
+
+            const int Done = 101;
+            return step == Done ? null : throw new SqliteException(SQLitePCL.raw.sqlite3_errmsg(_connection.Handle).utf8_to_string(), step);
+        }
+    }
+
+    /// <summary>SQLite's own thorough check of the file's pages.</summary>
+    public string? PageFault()
+    {
+        string verdict = string.Join("; ", Strings("PRAGMA integrity_check(20)"));
+        return verdict == "ok" ? null : verdict;
+    }
+
     public void Dispose()
     {
         foreach (SqliteCommand command in _commands.Values)
@@ -102,15 +189,77 @@ internal sealed class SqliteTree : IDisposable
 
     internal static string RowKey(DbPath path) => path.Keys.IsEmpty ? "/" : $"/{path}/";
 
+    /// <summary>Ties a row's value to its path, so that neither can change without notice.</summary>
+    internal static long SumOf(string rowKey, string json)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(rowKey.Length + json.Length + 1);
+        byte[]? rented = most > 512 ? ArrayPool<byte>.Shared.Rent(most) : null;
+        Span<byte> bytes = rented ?? stackalloc byte[512];
+        int length = Encoding.UTF8.GetBytes(rowKey, bytes);
+        bytes[length++] = 0;
+        length += Encoding.UTF8.GetBytes(json, bytes[length..]);
+        long sum = unchecked((long)XxHash3.HashToUInt64(bytes[..length]));
+        if (rented is not null)
+            ArrayPool<byte>.Shared.Return(rented);
+        return sum;
+    }
+
     /// <summary>The first row key beyond a subtree: '0' is the character after '/'.</summary>
     private static string EndOf(string prefix) => prefix[..^1] + '0';
 
+    private static SqliteTree Opened(SqliteTree tree, Action<SqliteTree> prepare)
+    {
+        try
+        {
+            tree._connection.Open();
+            prepare(tree);
+            return tree;
+        }
+        catch
+        {
+            tree.Dispose();
+            throw;
+        }
+    }
+
+    private static string LeafJson(string rowKey, object value)
+    {
+        string json = DbValue.ToJson(value);
+        return json.Length > DbLimits.MaxValueBytes / 3 && Encoding.UTF8.GetByteCount(json) > DbLimits.MaxValueBytes
+            ? throw new DbRefusal($"The value at {rowKey} is larger than {DbLimits.MaxValueBytes / (1024 * 1024)} MB.")
+            : json;
+    }
+
+    private void Place(Branch root, string row, int start, object leaf)
+    {
+        Branch parent = root;
+        string[] keys = row[start..^1].Split('/');
+        foreach (string key in keys.AsSpan(..^1))
+        {
+            start += key.Length + 1;
+            if ((parent.GetValueOrDefault(key) ?? (parent[key] = new Branch())) is not Branch child)
+            {
+                Damaged(row, $"lies under the leaf {row[..start]}");
+                return;
+            }
+
+            parent = child;
+        }
+
+        parent[keys[^1]] = leaf;
+    }
+
     private void Prepare(string seedJson, bool syncsEveryWrite)
     {
-        const int Corrupt = 11;
-        _connection.Open();
-        if (Command("PRAGMA quick_check(1)").ExecuteScalar() is string verdict and not "ok")
-            throw new SqliteException(verdict, Corrupt);
+        // Before the log files are made: SQLite gives them the database file's mode.
+        if (_connection.DataSource != ":memory:")
+            DatabaseFile.KeepToOwner(_connection.DataSource);
+
+        if (IsReadOnly)
+        {
+            CheckSchema();
+            return;
+        }
 
         // Every write logs whole pages, and most writes are one short row.
         Command("PRAGMA page_size = 1024").ExecuteNonQuery();
@@ -118,22 +267,60 @@ internal sealed class SqliteTree : IDisposable
         Command(syncsEveryWrite ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL").ExecuteNonQuery();
         InTransaction(() =>
         {
-            if (Command("SELECT count(*) FROM sqlite_schema").ExecuteScalar() is not 0L)
-                return;
-
-            Command("CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID").ExecuteNonQuery();
-            Replace(DbPath.Root, DbValue.Parse(seedJson));
+            if (Command("SELECT count(*) FROM sqlite_schema").ExecuteScalar() is 0L)
+            {
+                Command("CREATE TABLE leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL, sum INTEGER NOT NULL) WITHOUT ROWID")
+                    .ExecuteNonQuery();
+                Replace(DbPath.Root, DbValue.Parse(seedJson));
+            }
+            else if (!CheckSchema())
+            {
+                AddSums();
+                _hasSums = true;
+            }
         });
-
-        // Fails for a sound SQLite file that is not ours.
-        Command("SELECT path, json FROM leaves LIMIT 1").ExecuteScalar();
     }
+
+    /// <returns>Whether the rows carry checksums.</returns>
+    /// <exception cref="SqliteException">The file holds anything but the tree: it is some other program's.</exception>
+    private bool CheckSchema()
+    {
+        const int ForeignSchema = 1;
+        string[] schema = Strings("SELECT type || ' ' || name FROM sqlite_schema");
+        string[] columns = Strings("SELECT name FROM pragma_table_info('leaves')");
+        if (schema is not ["table leaves"] || columns is not (["path", "json", "sum"] or ["path", "json"]))
+            throw new SqliteException($"The file holds {string.Join(", ", schema)}, not the game's tree.", ForeignSchema);
+
+        return _hasSums = columns.Length == 3;
+    }
+
+    /// <summary>Gives the rows of an older build's file their checksums.</summary>
+    private void AddSums()
+    {
+        Command("ALTER TABLE leaves ADD COLUMN sum INTEGER NOT NULL DEFAULT 0").ExecuteNonQuery();
+        var rows = new List<(string Row, string Json)>();
+        using (SqliteDataReader reader = Command("SELECT path, json FROM leaves").ExecuteReader())
+        {
+            while (reader.Read())
+                rows.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        foreach ((string row, string json) in rows)
+            Command("UPDATE leaves SET sum = $2 WHERE path = $1", row, SumOf(row, json)).ExecuteNonQuery();
+    }
+
+    private string SelectRows(string condition) =>
+        $"SELECT path, json, {(_hasSums ? "sum" : "0")} FROM leaves {condition} ORDER BY path";
 
     private void Insert(string rowKey, object value)
     {
         if (value is not Branch branch)
         {
-            Command("INSERT INTO leaves VALUES ($1, $2)", rowKey, DbValue.ToJson(value)).ExecuteNonQuery();
+            if (rowKey.Count(character => character == '/') - 1 > DbLimits.MaxDepth)
+                throw new DbRefusal($"The path {rowKey} is deeper than {DbLimits.MaxDepth} keys.");
+
+            string json = LeafJson(rowKey, value);
+            Command("INSERT INTO leaves VALUES ($1, $2, $3)", rowKey, json, SumOf(rowKey, json)).ExecuteNonQuery();
             return;
         }
 
@@ -141,14 +328,67 @@ internal sealed class SqliteTree : IDisposable
             Insert($"{rowKey}{key}/", child);
     }
 
+    /// <summary>The leaf that a row holds, or null when it cannot be read and the tree lists such rows instead of failing.</summary>
+    private object? LeafOf(string row, string json, long sum) =>
+        LeafFault(row, json, sum, out object? leaf) is { } fault ? Damaged(row, fault) : leaf;
+
+    private string? LeafFault(string row, string json, long sum, out object? leaf)
+    {
+        leaf = null;
+        if (_hasSums && sum != SumOf(row, json))
+            return "does not match its checksum";
+
+        try
+        {
+            leaf = DbValue.ParseLeaf(json);
+        }
+        catch (DbRefusal)
+        {
+            return "holds a value that is no JSON";
+        }
+
+        return leaf is null or Branch ? "holds no value" : null;
+    }
+
+    /// <summary>What is wrong with a row on its own, or null. Every key is checked too, which a read does not take time for.</summary>
+    private string? FaultOf(string row, string json, long sum)
+    {
+        if (LeafFault(row, json, sum, out _) is { } fault)
+            return fault;
+        if (row is not ['/', .., '/'] && row != "/")
+            return "is no path";
+        return row.Length > 1 && row[1..^1].Split('/').Select(DbKey.FaultOf).FirstOrDefault(fault => fault is not null) is { } keyFault
+            ? $"has a key that is not valid: {keyFault}"
+            : null;
+    }
+
+    private object? Damaged(string row, string fault)
+    {
+        if (Broken is null)
+            throw new DbDamage($"The database is damaged: {row} {fault}.");
+
+        lock (Broken)
+            Broken.Add($"{row} {fault}");
+        return null;
+    }
+
+    private string[] Strings(string sql)
+    {
+        using SqliteDataReader rows = Command(sql).ExecuteReader();
+        var strings = new List<string>();
+        while (rows.Read())
+            strings.Add(rows.GetString(0));
+        return [.. strings];
+    }
+
     /// <summary>A statement, compiled once, with its parameters $1, $2 and so on bound.</summary>
-    private SqliteCommand Command(string sql, params ReadOnlySpan<string> arguments)
+    private SqliteCommand Command(string sql, params ReadOnlySpan<object> arguments)
     {
         if (!_commands.TryGetValue(sql, out SqliteCommand? command))
         {
             _commands[sql] = command = new SqliteCommand(sql, _connection);
             for (int i = 1; i <= arguments.Length; i++)
-                command.Parameters.Add(string.Create(CultureInfo.InvariantCulture, $"${i}"), SqliteType.Text);
+                command.Parameters.Add(new SqliteParameter(string.Create(CultureInfo.InvariantCulture, $"${i}"), arguments[i - 1]));
         }
 
         for (int i = 0; i < arguments.Length; i++)
@@ -156,3 +396,6 @@ internal sealed class SqliteTree : IDisposable
         return command;
     }
 }
+
+/// <summary>Stored data that cannot be read as it stands. It reaches the caller as a failed outcome.</summary>
+internal sealed class DbDamage(string reason) : Exception(reason);
