@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeaFishing.Game.Core;
 using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.CloudDb;
@@ -34,6 +35,10 @@ internal static class CommandLine
         new("--script", "FILE", "play the steps in a file, then quit", (s, file) => s.ScriptFile = file),
         new("--screenshot-after", "FRAMES", "save screenshot.png in the data folder after that many frames, then quit",
             (s, frames) => s.ScreenshotFrame = PositiveNumber(frames)),
+        new("--seed", "N", "seed every fishing scene's random draws, so a run replays",
+            (s, seed) => s.Game = s.Game with { FishingSeed = PositiveNumber(seed) }),
+        new("--bite", "SPECIES", "for development: a fish of that species number takes the first resting hook at once",
+            (s, species) => s.Game = s.Game with { BiteSpecies = ParseSpecies(species) }),
         new("--help", "", "show this", (s, _) => s.ShowsHelp = true),
     ];
 
@@ -76,6 +81,11 @@ internal static class CommandLine
     private static (int, int) ParseSize(string text) => text.Split('x') is [var width, var height]
         ? (PositiveNumber(width), PositiveNumber(height))
         : throw new UsageException($"'{text}' is not a size such as 1280x720.");
+
+    private static int ParseSpecies(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+        && SeaFishing.Game.Fishing.SpeciesBook.All.ContainsKey(number)
+        ? number
+        : throw new UsageException($"'{text}' is not a species number.");
 
     private static string ParseUrl(string text) =>
         SystemBrowser.IsWebAddress(text, out _) ? text : throw new UsageException($"'{text}' is not an http or https address.");

@@ -1,4 +1,5 @@
 using SeaFishing.Engine.Raylib;
+using SeaFishing.Game.Fishing;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
@@ -13,6 +14,8 @@ namespace SeaFishing.App;
 /// <item><term>click NAME</term><description>waits until the control of that name can be reached, and clicks it</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
+/// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
+/// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
 /// </list>
@@ -57,6 +60,13 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["type", var text]:
                     player.Type(text);
                     continue;
+                case ["strike"]:
+                    player.Until(() => Gauge(loop) is { fishControl.isStart: true, InZone: true }, line);
+                    player.Tap(Key.E);
+                    continue;
+                case ["reel-until", var text]:
+                    player.Until(() => ReelTowardTheZone(loop, player.Shows(text)), line);
+                    continue;
                 case ["key", var name] when Enum.GetNames<Key>().Contains(name):
                     player.Tap(Enum.Parse<Key>(name));
                     continue;
@@ -64,5 +74,15 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     throw new UsageException($"'{line}' is not a script step.");
             }
         }
+    }
+
+    private static TensionUI? Gauge(EngineLoop loop) => loop.World.FindFirst<TensionUI>();
+
+    /// <returns>Whether to stop: the text shows, and the reel is let go.</returns>
+    private static bool ReelTowardTheZone(EngineLoop loop, bool done)
+    {
+        bool hold = !done && Gauge(loop) is { } gauge && gauge.Width < (gauge.minX + gauge.maxX) / 2f;
+        loop.Input.ReportKey(Key.R, hold);
+        return done;
     }
 }

@@ -24,4 +24,10 @@ public sealed record GameSettings
 
     /// <summary>Keeps the editor from opening the lobby once the record is loaded.</summary>
     public bool IsEditorTest { get; init; }
+
+    /// <summary>For development: the species whose fish takes the first resting hook at once, or none.</summary>
+    public int? BiteSpecies { get; init; }
+
+    /// <summary>Seeds each fishing scene's random source, so a run replays; none leaves the source as it is.</summary>
+    public int? FishingSeed { get; init; }
 }

@@ -218,6 +218,48 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            frames 20
+            screenshot bite.png
+            strike
+            frames 30
+            screenshot fight.png
+            reel-until 잡았다!
+            see 판매하기
+            frames 90
+            screenshot landing.png
+            """);
+        await Play("--bite", "3", "--seed", "6", "--script", _data.PathOf("script.txt"));
+
+        using Picture bite = Shot("bite"), fight = Shot("fight"), landing = Shot("landing");
+        Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
+        Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
+        Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
+        Assert.InRange(landing.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
+        Assert.InRange(landing.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
+    }
+
+    [Fact]
     public async Task The_hour_picked_in_map_select_gives_the_sea_its_noon_its_dusk_and_its_night()
     {
         foreach ((string name, int later) in new[] { ("noon", 0), ("dusk", 6), ("night", 8) })

@@ -57,6 +57,9 @@ public sealed class InputState
     /// <summary>Names a button that any of the keys presses.</summary>
     public void DefineButton(string name, params Key[] keys) => _buttons[name] = [.. keys];
 
+    /// <summary>Whether a button of that name has been defined.</summary>
+    public bool HasButton(string name) => _buttons.ContainsKey(name);
+
     /// <summary>-1, 0 or 1 along a defined axis.</summary>
     public float Axis(string name) =>
         _axes.TryGetValue(name, out (Key[] Negative, Key[] Positive) axis)

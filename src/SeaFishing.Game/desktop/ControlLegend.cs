@@ -12,9 +12,10 @@ public sealed class ControlLegend : Behaviour
     private static readonly (string Action, string Keys)[] Rows =
     [
         ("던지기", "Q · 마우스를 위로 휙"),
-        ("챔질", "E · 마우스를 아래로 휙"),
-        ("기울이기", "W A S D · 방향키"),
+        ("챔질", "E · Space · 마우스를 아래로 휙"),
+        ("기울이기 · 버티기", "W A S D · 방향키"),
         ("릴 감기", "R · 오른쪽 버튼 · 휠"),
+        ("브레이크", "브레이크 버튼을 누른 채로"),
         ("뒤로", "Esc"),
         ("안내 숨기기", "F1"),
     ];

@@ -33,6 +33,11 @@ public sealed partial class InGameUIManager : Behaviour
     public readonly StringBuilder _sb = new();
     public UserData? _userData;
     public bool _isPause;
+    public TensionUI? _tensionUI;
+    public GameObject? fishSuccess_Eng, fishFail_Eng, fishBiteSuccess_Eng, fishBiteFail_Eng;
+
+    /// <summary>The windows that refuse a pause while shown: the shop, the gear window and the season-pass screen.</summary>
+    public GameObject? _shopUI, _fishingGearUI, _seasonpassObject;
 
     /// <summary>The scene buttons hidden while a caught fish is shown.</summary>
     public IReadOnlyList<GameObject> _buttonObjects = [];
@@ -68,8 +73,11 @@ public sealed partial class InGameUIManager : Behaviour
     /// <summary>The pause button, and the back key. Refused while another window is open or the game is paused already.</summary>
     public void Pause()
     {
-        if (_fishPopup is { ActiveSelf: true } || _gameManager is not { _isPause: false } manager)
+        if (_fishPopup is { ActiveSelf: true } || _shopUI is { ActiveSelf: true } || _fishingGearUI is { ActiveSelf: true }
+            || _seasonpassObject is { ActiveSelf: true } || _gameManager is not { _isPause: false } manager)
+        {
             return;
+        }
 
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         AudioManager.INSTANCE.StopReelEffect();
@@ -77,6 +85,8 @@ public sealed partial class InGameUIManager : Behaviour
         manager._isPause = true;
         fishControl?._isPause = true;
         gearBtn_Kor?.SetActive(manager._currentState == IngameState.idle);
+        if (manager._currentState == IngameState.fighting)
+            _tensionUI?._gageEffect?.SetActive(false);
         if (bleTotal is { ConnectedMain: true } && manager._needleInWater)
             fishControl?.MotorStop();
         Clock.TimeScale = 0f;
@@ -90,6 +100,8 @@ public sealed partial class InGameUIManager : Behaviour
         _gameManager?._isPause = false;
         fishControl?._isPause = false;
         fishControl?.motorStopCor?.Stop();
+        if (_gameManager is { _currentState: IngameState.fighting })
+            _tensionUI?._gageEffect?.SetActive(true);
         if (bleTotal is { ConnectedMain: true })
             _resumeCor = StartRoutine(ResumeMotors());
     }
@@ -113,17 +125,16 @@ public sealed partial class InGameUIManager : Behaviour
             button.SetActive(false);
     }
 
-    public void ShowButtons()
-    {
-        foreach (GameObject button in _buttonObjects)
-            button.SetActive(true);
-    }
-
     protected override void OnCreate()
     {
         GameObject.Tag = Tags.UI;
         humanPowerGage?.GameObject.SetActive(true);
         _userData = DBManager.INSTANCE.GetUserData();
+        DataManager flags = DataManager.INSTANCE;
+        _isPassOpen = !flags._isMatch && !flags._tutorialIsInProgress && flags._mapType != eMapType.tutorial;
+        _questContentObject?.SetActive(_isPassOpen);
+        _passObjectImage = _questContentObject?.Find<UiImage>();
+        _passObjectButton = _questContentObject?.Find<Button>();
     }
 
     protected override void OnFirstFrame()
@@ -134,6 +145,7 @@ public sealed partial class InGameUIManager : Behaviour
         _textUI = _distanceText?.GameObject.Find<UiRect>();
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
         bleTotal?.inGameUIMgr = this;
+        RegisterWithQuests();
     }
 
     protected override void OnLateFrame()
@@ -185,13 +197,24 @@ public sealed partial class InGameUIManager : Behaviour
     {
         yield return _05secDelay;
         fishControl?.motorStopCor?.Stop();
-        if (_gameManager is { _currentState: IngameState.fighting })
+        if (fishControl is not { } fight)
             yield break;
-        if (_gameManager is { _needleInWater: true } && fishControl is { isStart: false } fight && !DataManager.INSTANCE._tutorialIsInProgress)
+        if (_gameManager is { _currentState: IngameState.fighting })
         {
-            fight.dc = 0;
-            Log.Info(Numbers.Text(fight._normalBLDC));
-            bleTotal?.Motor(fight._normalBLDC, 0);
+            fight.RestartDCCoroutine();
+        }
+        else if (_gameManager is { _needleInWater: true })
+        {
+            if (fight.isStart)
+            {
+                fight.RestartDCCoroutine();
+            }
+            else if (!DataManager.INSTANCE._tutorialIsInProgress)
+            {
+                fight.dc = 0;
+                Log.Info(Numbers.Text(fight._normalBLDC));
+                bleTotal?.Motor(fight._normalBLDC, 0);
+            }
         }
     }
 

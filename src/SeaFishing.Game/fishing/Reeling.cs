@@ -44,7 +44,8 @@ public sealed class Reeling(Animator animator) : Behaviour
     /// <summary>Starts the repeat, or stops it when its handle is set.</summary>
     public void OnReeling()
     {
-        if (reelingCor is { } running)
+        // A repeat that has ended counts as none, so a touch refused out of the water cannot turn the toggle around.
+        if (reelingCor is { IsRunning: true } running)
         {
             running.Stop();
             reelingCor = null;
@@ -76,6 +77,17 @@ public sealed class Reeling(Animator animator) : Behaviour
     public void BluetoothReelOn() => OnPointerDown();
 
     public void BluetoothReelOff() => OnPointerUp();
+
+    protected override void OnFrame()
+    {
+        // R and the right mouse button hold the handle as a finger would, while the scene reads the phone, not the reel unit.
+        if (gameMgr is not { _isConnectedToBluettooth_Reel: false })
+            return;
+        if (Input.WentDown(Key.R) || Input.WentDown(Key.MouseRight))
+            OnPointerDown();
+        else if ((Input.WentUp(Key.R) || Input.WentUp(Key.MouseRight)) && !Input.IsHeld(Key.R) && !Input.IsHeld(Key.MouseRight))
+            OnPointerUp();
+    }
 
     protected override void OnFirstFrame()
     {

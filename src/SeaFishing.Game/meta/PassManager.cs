@@ -8,7 +8,31 @@ public sealed class PassManager : Behaviour
     /// <summary>This loop's; reading it before one is created fails.</summary>
     public static PassManager _uniqueInstance => EngineLoop.Current.Registry.Get<PassManager>();
 
+    /// <summary>The fishing HUD whose quest widget this fills, while it exists.</summary>
+    public InGameUIManager? _ingameUI;
+
     public void DontDestroy() => GameObject.SurviveSceneLoads();
+
+    /// <summary>Binds a fishing HUD and, outside a match and the tutorial and unless the pass is all cleared, fills its widget.</summary>
+    public void SetIngameUIManager(InGameUIManager instance, bool isClear)
+    {
+        _ingameUI = instance;
+        DataManager flags = DataManager.INSTANCE;
+        if (flags._matchGameIsInProgress || flags._tutorialIsInProgress || isClear)
+            return;
+        if (flags._mapType is not (eMapType.jeongdongjin or eMapType.skyway or eMapType.homerspit))
+            return;
+        int index = DBManager.INSTANCE.GetUserData().PassIndexOn(flags._mapType);
+        if (index >= InGameUIManager.AllClearIndex)
+        {
+            instance.AllClearPassQuest();
+            return;
+        }
+
+        PassInfo step = new Pass((ePassType)(int)flags._mapType)._passInfo[index];
+        instance.SetQuestContent(step._questContent, "진행 중");
+        instance.QuestClear(instance._currentQuestState);
+    }
 
     public void CheckClearPassAboutAction_Jeongdongjin() => ClearCurrentAction(eMapType.jeongdongjin);
 

@@ -15,6 +15,11 @@ public sealed class FishObjectManager : Behaviour
     {
     }
 
+    /// <summary>Takes a landed rare fish off the hour's rare list; the pools keep the list.</summary>
+    public void RemoveRareFishList(GameObject fishObject)
+    {
+    }
+
     /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
     public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
 
@@ -38,6 +43,11 @@ public sealed class FishObjectManagerSkyway : Behaviour
     {
     }
 
+    /// <inheritdoc cref="FishObjectManager.RemoveRareFishList"/>
+    public void RemoveRareFishList(GameObject fishObject)
+    {
+    }
+
     /// <summary>Fills the water for an hour of the day; the game clock is its only caller. So far only the hour's schedule runs.</summary>
     public void ReActiveFish(int worldTime) => ActiveFish(worldTime);
 
@@ -57,6 +67,11 @@ public sealed class FishObjectManagerHomerspit : Behaviour
 
     /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
     public void IncreaseProbabilityAccordingToMovement(bool isMoving)
+    {
+    }
+
+    /// <inheritdoc cref="FishObjectManager.RemoveRareFishList"/>
+    public void RemoveRareFishList(GameObject fishObject)
     {
     }
 

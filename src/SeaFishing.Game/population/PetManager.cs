@@ -6,5 +6,11 @@ public sealed class PetManager : Behaviour
     /// <summary>The companion's fishing lamp.</summary>
     public bool isLightOn;
 
+    /// <summary>A fish is on the line or being taken out.</summary>
+    public bool isCatch;
+
+    /// <summary>The companion's animator, with its bool "Catch".</summary>
+    public Engine.Animation.Animator? petAni;
+
     protected override void OnCreate() => GameObject.Tag = Tags.Pet;
 }

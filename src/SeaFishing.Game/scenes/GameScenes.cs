@@ -20,7 +20,7 @@ public static class GameScenes
         Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
         Register(loop, SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
         foreach (SceneRow row in SceneTable.Fishing)
-            Register(loop, row.Name, () => FishingScene.Build(row, services));
+            Register(loop, row.Name, () => FishingScene.Build(row, services, settings));
 
         ControlLegend.Create();
         loop.Scenes.Open(SceneNames.First);

@@ -35,9 +35,10 @@ public sealed class HudTests : FishingTest
     }
 
     [Theory]
-    [InlineData(-1.8f, 0f)]
+    [InlineData(-1.79f, 0f)]
+    [InlineData(-1.8f, 0.8996f)]
     [InlineData(-2f, 1.4981f)]
-    public void A_pull_lifts_only_a_hook_deeper_than_1_8(float y, float lift)
+    public void A_pull_lifts_only_a_hook_at_1_8_or_deeper(float y, float lift)
     {
         Assert.Equal(lift, InGameUIManager.PullForce(new Vector3(0f, y, 10f), mainUnit: false, fishOn: false).Y, 3);
     }

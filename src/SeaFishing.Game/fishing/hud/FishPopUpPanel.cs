@@ -38,7 +38,7 @@ internal static class FishPopUpPanel
         // Above the HUD and a match's score bar, whose dimming the sale's and the aquarium's dialogs must cover too.
         GameObject root = Canvas.Create("Catch popup", order: 2);
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, 55f), new(780f, 600f), Anchor.Right);
+        GameObject card = root.Rect("Catch card", new(-90f, 70f), new(780f, 580f), Anchor.Right);
         card.Image(Palette.Paper, Theme.Rounded);
         UiText name = card.Rect("Name", new(0f, -20f), new(700f, 100f), Anchor.Top).Label("", 76f, Theme.Ink);
 
@@ -49,10 +49,10 @@ internal static class FishPopUpPanel
         (UiText price, UiText priceUnit) = Row(values, "Price", "가격", 2, "");
         priceUnit.GameObject.Rect("Coin", new(10f, 0f), new(64f), Anchor.Left).Decoration(Rgba.White, ItemPictures.Gold);
 
-        GameObject common = card.Rect("Choice buttons", new(0f, 30f), new(700f, 120f), Anchor.Bottom);
+        GameObject common = card.Rect("Choice buttons", new(0f, 20f), new(700f, 120f), Anchor.Bottom);
         Button sell = common.Rect("Sell button", Vector2.Zero, new(330f, 120f), Anchor.Left).Button("판매하기", () => { }, Palette.Sunrise, 44f);
         Button keep = common.Rect("Keep button", Vector2.Zero, new(330f, 120f), Anchor.Right).Button("보관하기", () => { }, Theme.Accent, 44f);
-        GameObject matchOk = card.Rect("Match OK button", new(0f, 30f), new(400f, 120f), Anchor.Bottom);
+        GameObject matchOk = card.Rect("Match OK button", new(0f, 20f), new(400f, 120f), Anchor.Bottom);
         Button ok = matchOk.Button("확인", () => { }, Palette.Sunrise, 44f);
         ok.IsDefault = true;
 
@@ -114,7 +114,7 @@ internal static class FishPopUpPanel
             tanks[i].Clicked += () => popup.ClickFishSave(number);
         }
 
-        (manager.fishPopUp, hud._fishPopup) = (root, root);
+        (manager.fishPopUp, hud._fishPopup, fight.fishPopUp) = (root, root, popup);
         return popup;
     }
 

@@ -12,7 +12,8 @@ public sealed partial class InGameUIManager
         float r = MathF.Sqrt(hook.X * hook.X + hook.Z * hook.Z);
         float lifted = hook.Y + 1.5f;
         float bigR = MathF.Sqrt(hook.X * hook.X + lifted * lifted + hook.Z * hook.Z);
-        float f = hook.Y >= -1.8f ? 0f : lifted * -30f / bigR;
+        // Deliberately: a hook at exactly -1.8 is lifted too, as the rule is written ("above -1.8" gets none).
+        float f = hook.Y > -1.8f ? 0f : lifted * -30f / bigR;
         return r == 0f ? new Vector3(0f, f, 0f) : new Vector3(hook.X * c / r, f, hook.Z * c / r);
     }
 
@@ -28,7 +29,7 @@ public sealed partial class InGameUIManager
         Vector3 at = hook.Position;
         needleControl?.myRd?.AddForce(PullForce(at, bleTotal is { ConnectedMain: true }, fishOn));
 
-        if (!fishOn && at.Z < 5f)
+        if (!fishOn && fishControl is not { _isFighting: true } && at.Z < 5f)
         {
             Log.Info("IngameUIManager/Reeling");
             if (fishBitting_Eng is { ActiveSelf: true } banner)
@@ -41,6 +42,11 @@ public sealed partial class InGameUIManager
             manager.ResetAction();
             manager.GageOn();
             DistanceDepthTextOff();
+            if (fishControl is { _fishMoveToNeedleCoroutine: { } follow } fight)
+            {
+                follow.Stop();
+                fight._fishMoveToNeedleCoroutine = null;
+            }
         }
 
         if (characterMgr?.humanAnimator is { } angler)

@@ -5,7 +5,7 @@ using SeaFishing.Game.Fishing;
 namespace SeaFishing.Game.Scenes;
 
 /// <summary>The HUD of a fishing scene, as it has been built.</summary>
-internal sealed record Hud(InGameUIManager Manager, Reeling Reeling);
+internal sealed record Hud(InGameUIManager Manager, Reeling Reeling, TensionUI Tension);
 
 /// <summary>The fishing scene's HUD: the power gauge, the distance and depth label, the pause menu and the reel handle.</summary>
 internal static class FishingHud
@@ -17,7 +17,7 @@ internal static class FishingHud
         GameObject screen = Canvas.Create("HUD");
         UiImage gauge = PowerGauge(screen);
         (UiRect panel, UiText label) = DistanceLabel(screen);
-        GameObject menu = PauseMenu(screen, out Button resume, out Button leave);
+        GameObject menu = PauseMenu(screen, out Button resume, out Button leave, out GameObject gear);
 
         InGameUIManager hud = screen.Add(new InGameUIManager
         {
@@ -25,6 +25,7 @@ internal static class FishingHud
             _distanceText = label,
             _informationUI = panel,
             menuPanel_Kor = menu,
+            gearBtn_Kor = gear,
             characterMgr = angler,
             fishControl = fight,
         });
@@ -36,7 +37,15 @@ internal static class FishingHud
 
         Reeling reeling = ReelHandle(screen, hud, fight);
         hud._buttonObjects = [pause, reeling.GameObject];
-        return new Hud(hud, reeling);
+        TensionUI tension = FightHud.TensionGauge(screen, fight, hud);
+        (tension.reeling, tension.characterMgr, hud._tensionUI, fight.tensionUI, fight.inGameUIMgr) = (reeling, angler, tension, tension, hud);
+        FightHud.Banners(screen, hud);
+        FightHud.AttackMarks(screen, fight);
+        FightHud.QuestWidget(screen, hud);
+
+        // Hung again under the screen, the menu comes last and covers the rest.
+        menu.SetParent(screen);
+        return new Hud(hud, reeling, tension);
     }
 
     private static UiImage PowerGauge(GameObject screen)
@@ -61,13 +70,17 @@ internal static class FishingHud
         return (panel.Get<UiRect>(), label);
     }
 
-    private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave)
+    private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave, out GameObject gear)
     {
         GameObject menu = screen.Stretch("Pause menu");
         GameObject card = menu.Dialog(new(820f, 440f));
         card.Heading("일시정지");
         resume = card.Rect("Continue button", new(0f, 10f), new(520f, 96f)).Button("계속하기", () => { }, Palette.Sunrise, 40f);
         leave = card.Rect("Exit button", new(0f, -110f), new(520f, 96f)).Button("나가기", () => { }, Palette.Slate, 40f);
+        // The gear window opens from here once it exists in the fishing scene.
+        gear = card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
+        gear.Button("", () => { }, Palette.Slate).GameObject.Rect("Icon", Vector2.Zero, new(60f, 60f)).Caption("⚙", 48f);
+        gear.SetActive(false);
         menu.SetActive(false);
         return menu;
     }

@@ -22,9 +22,11 @@ internal static class FishingScene
 
     private static readonly Vector3 CameraAim = new(0f, 0.4f, 12f);
 
-    public static void Build(SceneRow row, PlatformServices services)
+    public static void Build(SceneRow row, PlatformServices services, GameSettings? settings = null)
     {
         eMapType map = row.Map;
+        if (settings?.FishingSeed is { } seed)
+            EngineLoop.Current.Random.Seed(seed);
         GameObject world = GameObject.Create("World");
         Shores.Dress(world, map);
         AddWater(map);
@@ -35,7 +37,10 @@ internal static class FishingScene
         splash.SetActive(false);
         objects.Add(new ObjectManager { _splashObject = splash });
 
-        FishControl fight = GameObject.Create("FishControl").Add<FishControl>();
+        GameObject fightObject = GameObject.Create("FishControl");
+        FishControl fight = fightObject.Add<FishControl>();
+        if (settings?.BiteSpecies is { } species)
+            fightObject.Add(new ForcedBite(species));
         PetManager pet = GameObject.Create("Pet").Add<PetManager>();
         GameObject fishes = GameObject.Create("Fish");
         FishObjectManager? jeongdongjin = map is eMapType.jeongdongjin or eMapType.tutorial ? fishes.Add<FishObjectManager>() : null;
@@ -71,6 +76,8 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
+        (fight.gameMgr, hud.Tension._gameManager) = (manager, manager);
+        (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
         FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
@@ -80,7 +87,11 @@ internal static class FishingScene
     /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent.</summary>
     private static MatchManager AddMatch(FishingParts scene)
     {
-        MatchManager match = MatchHud.Build(Canvas.Create("Match HUD", order: 1), scene);
+        GameObject screen = Canvas.Create("Match HUD", order: 1);
+        MatchManager match = MatchHud.Build(screen, scene);
+
+        // The score bar, the match HUD's first child, gives way to the bite window and the catch.
+        scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
         opponent.Add(new FishingBot { _matchManager = match });
         return match;
