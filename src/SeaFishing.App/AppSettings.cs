@@ -10,8 +10,10 @@ internal sealed class AppSettings
 {
     public bool ShowsHelp { get; set; }
 
-    /// <summary>The words that are not options; empty to play.</summary>
-    public string[] Command { get; set; } = [];
+    public bool ShowsVersion { get; set; }
+
+    /// <summary>A database command to run instead of playing.</summary>
+    public DatabaseCommands.Request? Command { get; set; }
 
     public string DataFolder { get; set; } = GameSettings.DefaultDataFolder;
 

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using SeaFishing.Platform;
@@ -6,73 +8,108 @@ using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.App;
 
-/// <summary>What an operator does to the database. The access rules do not apply: whoever runs these owns the file.</summary>
+/// <summary>
+/// What an operator does to the database, one row per command. The access rules do not apply: whoever runs these owns
+/// the file.
+/// </summary>
 internal static class DatabaseCommands
 {
-    public const string Help = """
-        Database commands:
-          db show [PATH]              print a node, or the whole tree, as JSON
-          db set-version NUMBER       set the version that a build must carry to play
-          db coupons                  list the coupon codes and their gold
-          db add-coupon CODE GOLD     add a single-use coupon, or change a coupon's gold
-          db export FILE              write the whole tree to a new JSON file
-          db import FILE              replace the whole tree; the old one is exported beside the database first
-          db check                    check every page and every leaf of the database, which takes a while on a large one
-        """;
-
+    private const string Name = "db";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // Each row checks its values and returns the work to do on the open database, so that a mistake opens nothing. The
+    // rows that only read open the file read-only; none of them moves a damaged file aside, as the game does.
+    private static readonly Verb[] Verbs =
+    [
+        new("show", "[PATH]", "print a node, or the whole tree, as JSON", ReadOnly: true,
+            call => database => call.Output.WriteLine(JsonOf(call.Node(database.Operator.Root(), 0)))),
+        new("set-version", "NUMBER", "set the version that a build must carry to play", ReadOnly: false, call =>
+        {
+            int version = call.Number(0);
+            return database => Await<Outcome>(done => database.Operator.Child(DbNodes.Version).Set(version, done));
+        }),
+        new("coupons", "", "list the coupon codes and their gold", ReadOnly: true, call => database => ListCoupons(database, call.Output)),
+        new("add-coupon", "CODE GOLD", "add a single-use coupon, or change a coupon's gold", ReadOnly: false, call =>
+        {
+            string code = call.Words[0];
+            if (DbKey.FaultOf(code) is { } fault)
+                throw new UsageException($"Invalid key: {fault}.");
+            int gold = call.Number(1);
+            return database => Await<Outcome>(done => database.Operator.Child(DbNodes.Coupon).ChildKey(code).Set(gold, done));
+        }),
+        new("export", "FILE", "write the whole tree to a new JSON file", ReadOnly: true, call =>
+        {
+            string file = call.Words[0];
+            if (File.Exists(file) || Directory.Exists(file))
+                throw new IOException($"{file} exists already.");
+            return database => WriteNew(file, database.Export);
+        }),
+        new("import", "FILE", "replace the whole tree; the old one is exported beside the database first", ReadOnly: false, call =>
+        {
+            // Opened first, so that a file that cannot be read stops the command before the database is touched.
+            FileStream source = File.OpenRead(call.Words[0]);
+            return database => Import(database, source, call);
+        }),
+        new("check", "", "check every page and every leaf of the database, which takes a while on a large one", ReadOnly: true,
+            call => database => Check(database, call.Output)),
+    ];
 
     private static readonly JsonSerializerOptions Readable =
         new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = 1 << 16 };
 
-    /// <summary>
-    /// Checks the command and its arguments before it opens the database, so that a mistake changes nothing. The commands
-    /// that only read open the file read-only; none of them moves a damaged file aside, as the game does.
-    /// </summary>
-    public static void Run(string[] command, AppSettings settings, TextWriter output)
+    /// <summary>The <c>db</c> command, with a subcommand for each row.</summary>
+    public static Command Command { get; } = Build();
+
+    public static string Help => $"""
+        Database commands:
+        {string.Join('\n', Verbs.Select(verb => CommandLine.Row($"{Name} {verb.Name} {verb.Usage}", verb.Description)))}
+        """;
+
+    public static bool Holds(Command command) => command == Command || Array.Exists(Verbs, verb => verb.Command == command);
+
+    /// <summary>The database command that the words ask for, or null when they ask to play.</summary>
+    public static Request? Find(ParseResult result) => Array.Find(Verbs, verb => verb.Command == result.CommandResult.Command) is { } verb
+        ? new Request(verb, [.. verb.Command.Arguments.Cast<Argument<string>>().Select(argument => result.GetValue(argument) ?? "")])
+        : null;
+
+    /// <summary>What is wrong with a database command, in the words of the help; null when nothing is, or it is no such command.</summary>
+    public static string? FaultOf(ParseResult result)
     {
-        (bool readOnly, Action<EmbeddedDatabase> work) = Parse(command, settings, output);
-        DatabaseOptions options = settings.Platform.Database with { ReadOnly = readOnly, MovesDamagedFileAside = false };
+        Command command = result.CommandResult.Command;
+        if (!Holds(command))
+            return null;
+        if (command == Command || result.UnmatchedTokens.Count > 0)
+        {
+            IEnumerable<string> words = result.Tokens.Select(token => token.Value).SkipWhile(word => word != Name);
+            return $"'{string.Join(' ', words)}' is not a database command.";
+        }
+
+        return result.Errors.FirstOrDefault(error => error.SymbolResult is ArgumentResult) is { } fault
+            ? fault.Message.StartsWith("There is", StringComparison.Ordinal)
+                ? fault.Message
+                : $"{Name} {command.Name} needs {((ArgumentResult)fault.SymbolResult!).Argument.Name}."
+            : null;
+    }
+
+    public static void Run(Request request, AppSettings settings, TextWriter output)
+    {
+        Action<EmbeddedDatabase> work = request.Verb.Prepare(new Call(request.Words, settings, output));
+        DatabaseOptions options = settings.Platform.Database with { ReadOnly = request.Verb.ReadOnly, MovesDamagedFileAside = false };
         using var database = new EmbeddedDatabase(settings.DataFolder, options);
         work(database);
         if (database.DamagedLeaves is [_, ..] damaged)
             throw new IOException($"The database is damaged. What could be read is shown; these leaves could not:{Listed(damaged)}");
     }
 
-    private static (bool ReadOnly, Action<EmbeddedDatabase> Work) Parse(string[] command, AppSettings settings, TextWriter output)
+    private static Command Build()
     {
-        switch (command)
-        {
-            case ["show"] or ["show", "/"]:
-                return (true, database => output.WriteLine(JsonOf(database.Operator.Root())));
-            case ["show", var path]:
-                return (true, database => output.WriteLine(JsonOf(database.Operator.Child(path))));
-            case ["set-version", var text]:
-                int version = CommandLine.PositiveNumber(text);
-                return (false, database => Await<Outcome>(done => database.Operator.Child(DbNodes.Version).Set(version, done)));
-            case ["coupons"]:
-                return (true, database => Coupons(database, output));
-            case ["add-coupon", var code, var text]:
-                if (DbKey.FaultOf(code) is { } fault)
-                    throw new UsageException($"Invalid key: {fault}.");
-                int gold = CommandLine.PositiveNumber(text);
-                return (false, database => Await<Outcome>(done => database.Operator.Child(DbNodes.Coupon).ChildKey(code).Set(gold, done)));
-            case ["export", { Length: > 0 } file]:
-                if (File.Exists(file) || Directory.Exists(file))
-                    throw new IOException($"{file} exists already.");
-                return (true, database => WriteNew(file, database.Export));
-            case ["import", { Length: > 0 } file]:
-                // Opened first, so that a file that cannot be read stops the command before the database is touched.
-                FileStream source = File.OpenRead(file);
-                return (false, database => Import(database, source, settings.DataFolder, output));
-            case ["check"]:
-                return (true, database => Check(database, output));
-            default:
-                throw new UsageException($"'db {string.Join(' ', command)}' is not a database command.");
-        }
+        var db = new Command(Name, "look after the database");
+        foreach (Verb verb in Verbs)
+            db.Subcommands.Add(verb.Command);
+        return db;
     }
 
-    private static void Coupons(EmbeddedDatabase database, TextWriter output)
+    private static void ListCoupons(EmbeddedDatabase database, TextWriter output)
     {
         foreach (Snapshot coupon in Read(database.Operator.Child(DbNodes.Coupon)).Children)
             output.WriteLine($"{coupon.Key}\t{coupon.Json}");
@@ -85,13 +122,14 @@ internal static class DatabaseCommands
         output.WriteLine("The database is sound.");
     }
 
-    private static void Import(EmbeddedDatabase database, FileStream source, string dataFolder, TextWriter output)
+    private static void Import(EmbeddedDatabase database, FileStream source, Call call)
     {
         using (source)
         {
-            string backup = Path.Combine(dataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
+            string backup = Path.Combine(
+                call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
             WriteNew(backup, file => database.Import(source, file));
-            output.WriteLine($"Imported. What was there before is in {backup}.");
+            call.Output.WriteLine($"Imported. What was there before is in {backup}.");
         }
     }
 
@@ -126,5 +164,47 @@ internal static class DatabaseCommands
     {
         T outcome = Outcome.WaitFor(request);
         return outcome.Succeeded ? outcome : throw new IOException(outcome.Reason);
+    }
+
+    /// <summary>A database command that the words asked for, with its values in the order of its usage.</summary>
+    internal sealed record Request(Verb Verb, string[] Words);
+
+    /// <param name="Usage">The values it takes, as the help names them; one in brackets may be left out.</param>
+    /// <param name="ReadOnly">Whether it only reads, and so opens the file read-only.</param>
+    /// <param name="Prepare">Checks the values, and returns the work to do on the open database.</param>
+    internal sealed record Verb(string Name, string Usage, string Description, bool ReadOnly, Func<Call, Action<EmbeddedDatabase>> Prepare)
+    {
+        public Command Command { get; } = CommandOf(Name, Usage, Description);
+
+        private static Command CommandOf(string name, string usage, string description)
+        {
+            var command = new Command(name, description);
+            foreach (string value in usage.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                bool optional = value.StartsWith('[');
+                var argument = new Argument<string>(value.Trim('[', ']'))
+                {
+                    Arity = optional ? ArgumentArity.ZeroOrOne : ArgumentArity.ExactlyOne,
+                };
+                argument.Validators.Add(result =>
+                {
+                    if (result.Tokens is [{ Value: "" }])
+                        result.AddError($"{result.Argument.Name} is empty.");
+                    else if (result.Tokens is [{ Value: ['-', '-', ..] word }])
+                        result.AddError($"There is no option {word}.");
+                });
+                command.Arguments.Add(argument);
+            }
+
+            return command;
+        }
+    }
+
+    internal sealed record Call(string[] Words, AppSettings Settings, TextWriter Output)
+    {
+        /// <summary>The node that a path names; the root when it is left out.</summary>
+        public DbReference Node(DbReference root, int index) => Words[index] is "" or "/" ? root : root.Child(Words[index]);
+
+        public int Number(int index) => CommandLine.PositiveNumber(Words[index]);
     }
 }

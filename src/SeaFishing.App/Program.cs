@@ -16,10 +16,10 @@ internal static class Program
             AppSettings settings = CommandLine.Parse(arguments);
             if (settings.ShowsHelp)
                 output.Write(CommandLine.Help);
-            else if (settings.Command is ["db", .. var command])
+            else if (settings.ShowsVersion)
+                output.Write(CommandLine.Version);
+            else if (settings.Command is { } command)
                 DatabaseCommands.Run(command, settings, output);
-            else if (settings.Command is [var unknown, ..])
-                throw new UsageException($"There is no command '{unknown}'.");
             else
                 GameHost.Play(settings);
             return Success;

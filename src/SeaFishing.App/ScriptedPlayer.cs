@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Platform.Desktop;
@@ -18,6 +19,8 @@ namespace SeaFishing.App;
 /// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
+/// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
@@ -46,6 +49,13 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["see", var text]:
                     player.Until(() => player.Shows(text), line);
                     continue;
+                case ["press", var name]:
+                    player.Until(() => player.IsReachable(name), line);
+                    window.ClickThroughDisplay(player.Named(name)!.Center());
+                    continue;
+                case ["play", var seconds]:
+                    PlayInRealTime(CommandLine.PositiveNumber(seconds));
+                    continue;
                 case ["screenshot", var file]:
                     if (!window.SaveScreenshot(Path.Combine(loop.App.DataFolder, file)))
                         throw new IOException($"The script stopped at '{line}'.");
@@ -73,6 +83,16 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 default:
                     throw new UsageException($"'{line}' is not a script step.");
             }
+        }
+
+        void PlayInRealTime(int seconds)
+        {
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            for (; clock.Elapsed.TotalSeconds < seconds && !window.ShouldClose; frames++)
+                window.PlayFrame();
+            double elapsed = clock.Elapsed.TotalSeconds;
+            Log.Info(FormattableString.Invariant($"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second."));
         }
     }
 

@@ -6,6 +6,8 @@ namespace SeaFishing.Engine.Raylib;
 internal sealed partial class DisplayConnection : IDisposable
 {
     private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+    private const uint LeftButton = 1;
     private const long IntervalMilliseconds = 20_000;
     private const uint DisplayRequired = 2;
 
@@ -38,6 +40,24 @@ internal sealed partial class DisplayConnection : IDisposable
         }
     }
 
+    /// <summary>
+    /// Presses and releases the left button at once at a point of the screen, through the display server, as a quick
+    /// click or a touchpad's tap does. Scripted runs click through the real path with it.
+    /// </summary>
+    /// <exception cref="IOException">There is no X display, or it cannot fake input.</exception>
+    public void Click(int x, int y)
+    {
+        if (_display == 0 || !NativeLibrary.TryLoad(XTest, out _))
+            throw new IOException($"Clicking through the display needs an X display and {XTest}.");
+
+        _ = XTestFakeMotionEvent(_display, -1, x, y, 0);
+        _ = XTestFakeButtonEvent(_display, LeftButton, 1, 0);
+        _ = XTestFakeButtonEvent(_display, LeftButton, 0, 0);
+
+        // Once the server has handled the requests, the window's own connection has both events waiting.
+        _ = XSync(_display, 0);
+    }
+
     public void Dispose()
     {
         if (_display != 0)
@@ -58,4 +78,13 @@ internal sealed partial class DisplayConnection : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
 }

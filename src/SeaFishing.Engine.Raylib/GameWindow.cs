@@ -12,8 +12,12 @@ public sealed class GameWindow : IDisposable
     // After a stall, such as dragging the window, the game goes on from where it was instead of leaping ahead.
     private const float LongestFrame = 0.2f;
 
-    // Several of the game's animations move a fixed step per frame, tuned for 60 frames a second.
-    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1.0 / 61);
+    // Several of the game's animations move a fixed step per frame, tuned for 60 frames a second, so a faster display is
+    // held to that too.
+    private const int HighestFrameRate = 60;
+
+    // A frame that the display's own pace already ends this close to its time is not held back further.
+    private static readonly TimeSpan PaceTolerance = TimeSpan.FromMilliseconds(1);
 
     private readonly EngineLoop _loop;
     private readonly NativeWindow _native;
@@ -22,6 +26,8 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly Stopwatch _frame = Stopwatch.StartNew();
+    private readonly TimeSpan _shortestFrame;
+    private TimeSpan _nextFrame;
 
     /// <exception cref="IOException">There is no display to open a window on.</exception>
     public GameWindow(EngineLoop loop, WindowOptions options)
@@ -32,6 +38,8 @@ public sealed class GameWindow : IDisposable
         _audio = new AudioOutput();
         _scene = new SceneRenderer();
         _ui = new UiRenderer(FontLocator.Find(options.FontFile));
+        int displayRate = NativeWindow.RefreshRate is > 0 and var rate ? rate : HighestFrameRate;
+        _shortestFrame = TimeSpan.FromSeconds(1.0 / Math.Min(displayRate, HighestFrameRate));
     }
 
     /// <summary>Gets the file that the screenshot key has saved, or null when saving failed.</summary>
@@ -42,10 +50,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays one frame in real time, with the player's input.</summary>
     public void PlayFrame()
     {
-        if (ShortestFrame - _frame.Elapsed is { Ticks: > 0 } rest)
-            WaitTime(rest.TotalSeconds);
-        float frameTime = MathF.Min((float)_frame.Elapsed.TotalSeconds, LongestFrame);
-        _frame.Restart();
+        float frameTime = MathF.Min((float)Pace().TotalSeconds, LongestFrame);
 
         _input.Report(Letterbox.OfWindow());
         _loop.Step(frameTime);
@@ -74,6 +79,22 @@ public sealed class GameWindow : IDisposable
         PollInputEvents();
     }
 
+    /// <summary>
+    /// Clicks a point of the canvas through the display server, pressing and releasing at once, and plays the frames in
+    /// which the window hears it: a scripted run's way to click as a player's hand does.
+    /// </summary>
+    /// <exception cref="IOException">The display cannot fake input.</exception>
+    public void ClickThroughDisplay(Vector2 point)
+    {
+        const int Patience = 60;
+        int heard = _input.ButtonChanges + 2;
+        _native.Click(Letterbox.OfWindow().ToWindow(point));
+
+        // The window reads the display at the end of a frame, and the game hears it in the next, which reports it.
+        for (int frame = 0; frame < Patience && _input.ButtonChanges < heard; frame++)
+            PlayFrame();
+    }
+
     /// <summary>Saves the game as it stands as a PNG file.</summary>
     /// <returns>False, with the reason in the log, when the file could not be written.</returns>
     public bool SaveScreenshot(string file)
@@ -88,6 +109,27 @@ public sealed class GameWindow : IDisposable
         _scene.Dispose();
         _audio.Dispose();
         _native.Dispose();
+    }
+
+    /// <summary>
+    /// Waits until the next frame is due, where the display's vertical sync has not held the last one back: a virtual
+    /// display or a driver that ignores it would otherwise draw as fast as the processors can.
+    /// </summary>
+    /// <returns>The time since the last frame began.</returns>
+    private TimeSpan Pace()
+    {
+        TimeSpan now = _frame.Elapsed;
+        if (_nextFrame - now > PaceTolerance)
+        {
+            Thread.Sleep(_nextFrame - now);
+            now = _frame.Elapsed;
+        }
+
+        // Frames are due on a steady beat; after a stall the beat starts again from now instead of catching up.
+        _nextFrame = now - _nextFrame > _shortestFrame ? now + _shortestFrame : _nextFrame + _shortestFrame;
+        _frame.Restart();
+        _nextFrame -= now;
+        return now;
     }
 
     private void Draw()

@@ -18,6 +18,9 @@ internal sealed class InputFeed(InputState input)
 
     private readonly HashSet<KeyboardKey> _struck = [];
 
+    /// <summary>How many presses and releases of mouse buttons have been reported so far.</summary>
+    public int ButtonChanges { get; private set; }
+
     public void Report(Letterbox view)
     {
         // The queue also knows of a key that went down and up again between two frames.
@@ -47,8 +50,20 @@ internal sealed class InputFeed(InputState input)
         }
 
         input.ReportPointer(view.ToCanvas(GetMousePosition()));
-        input.ReportKey(Key.MouseLeft, IsMouseButtonDown(MouseButton.Left));
-        input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
+        if (MouseButtonQueue.IsListening)
+        {
+            while (MouseButtonQueue.TryTake(out MouseButton button, out bool down, out Vector2 position))
+            {
+                input.ReportButton(button == MouseButton.Left ? Key.MouseLeft : Key.MouseRight, down, view.ToCanvas(position));
+                ButtonChanges++;
+            }
+        }
+        else
+        {
+            input.ReportKey(Key.MouseLeft, IsMouseButtonDown(MouseButton.Left));
+            input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
+        }
+
         input.ReportWheel(GetMouseWheelMove());
     }
 }

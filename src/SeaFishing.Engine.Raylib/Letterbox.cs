@@ -18,6 +18,9 @@ internal readonly record struct Letterbox(int Left, int Bottom, int Width, int H
     /// <summary>Where a point of the window, measured from its top left corner, lies on the canvas.</summary>
     public Vector2 ToCanvas(Vector2 point) => new Vector2(point.X - Left, GetRenderHeight() - point.Y - Bottom) / Scale;
 
+    /// <summary>Where a point of the canvas lies in the window, measured from its top left corner.</summary>
+    public Vector2 ToWindow(Vector2 point) => new(Left + point.X * Scale, GetRenderHeight() - Bottom - point.Y * Scale);
+
     /// <summary>Moves a canvas point onto the nearest corner of a window pixel, where a glyph stays sharp.</summary>
     public Vector2 Snap(Vector2 point)
     {

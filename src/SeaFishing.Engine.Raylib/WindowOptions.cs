@@ -6,6 +6,9 @@ public sealed record WindowOptions(string Title)
     /// <summary>A TrueType or OpenType font with Hangul; without one the system's fonts are searched.</summary>
     public string? FontFile { get; init; }
 
-    /// <summary>Whether frames are held to the display's pace and edges are smoothed. Off for scripted runs and benchmarks.</summary>
+    /// <summary>
+    /// Whether frames wait for the display's vertical sync, and edges are smoothed on a graphics card. Off for scripted runs
+    /// and benchmarks. Frames played in real time keep to 60 a second either way.
+    /// </summary>
     public bool ForPlayer { get; init; } = true;
 }

@@ -60,6 +60,53 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void Clicks_that_begin_and_end_between_two_frames_each_count_where_they_were_made_even_in_one_slow_frame()
+    {
+        Vector2 left = NewButton("left").GameObject.Center();
+        Button right = NewButton("right");
+        right.GameObject.Transform.LocalPosition = new Vector3(WidgetSize.X + 20f, 0f, 0f);
+        Vector2 rightPlace = right.GameObject.Center();
+
+        foreach (Vector2 place in (Vector2[])[left, left, rightPlace])
+        {
+            Loop.Input.ReportButton(Key.MouseLeft, down: true, place);
+            Loop.Input.ReportButton(Key.MouseLeft, down: false, place);
+        }
+
+        Loop.Input.ReportPointer(Outside);
+        Loop.Step(0.5f);
+        Assert.Equal(["left"], Journal);
+        Loop.Step();
+        Loop.Step();
+        Assert.Equal(["left", "left", "right"], Journal);
+
+        // As the window does every frame.
+        Loop.Input.ReportPointer(Outside);
+        Loop.Step();
+        Assert.Equal(Outside, Loop.Input.PointerPosition);
+        Assert.Equal(3, Journal.Count);
+    }
+
+    [Fact]
+    public void A_press_queued_in_one_frame_and_released_in_a_later_one_is_held_in_between()
+    {
+        Vector2 inside = NewButton("held").GameObject.Center();
+
+        Loop.Input.ReportButton(Key.MouseLeft, down: true, inside);
+        Loop.Step();
+        Assert.True(Loop.Input.IsHeld(Key.MouseLeft));
+        Assert.True(Loop.Input.WentDown(Key.MouseLeft));
+        Loop.Step();
+        Assert.Empty(Journal);
+        Loop.Input.ReportButton(Key.MouseLeft, down: false, inside);
+        Loop.Input.ReportButton(Key.MouseLeft, down: false, inside);
+        Loop.Step();
+
+        Assert.Equal(["held"], Journal);
+        Assert.True(Loop.Input.WentUp(Key.MouseLeft));
+    }
+
+    [Fact]
     public void A_held_image_hears_the_release_even_when_it_is_hidden_under_the_finger()
     {
         PointerArea handle = Place("Handle").Image(Rgba.White).GameObject.Add<PointerArea>();
@@ -170,6 +217,31 @@ public sealed class WidgetTests : EngineTest
         Player.Tap(Key.Enter);
 
         Assert.Equal(["uncovered"], Journal);
+    }
+
+    [Fact]
+    public void Tab_goes_through_the_controls_as_a_page_is_read_and_Shift_Tab_goes_back()
+    {
+        // Built in another order than they are read; the second row's are a little out of line, as hand-placed ones are.
+        (string Name, float X, float Y)[] controls =
+        [
+            ("below left", -300f, -150f), ("top right", 300f, 150f), ("middle", 0f, 0f), ("below right", 300f, -140f),
+            ("top left", -300f, 150f), ("top middle", 0f, 160f),
+        ];
+        foreach ((string name, float x, float y) in controls)
+            _screen.Rect(name, new(x, y), new(200f, 80f)).Button(name, () => Journal.Add(name));
+
+        for (int i = 0; i < controls.Length + 1; i++)
+        {
+            Player.Tap(Key.Tab);
+            Journal.Add(Loop.Ui.Focused!.GameObject.Name);
+        }
+
+        Loop.Input.ReportKey(Key.Shift, true);
+        Player.Tap(Key.Tab);
+        Journal.Add(Loop.Ui.Focused!.GameObject.Name);
+
+        Assert.Equal(["top left", "top middle", "top right", "middle", "below left", "below right", "top left", "below right"], Journal);
     }
 
     private GameObject Place(string name, GameObject? parent = null) => (parent ?? _screen).Rect(name, Vector2.Zero, WidgetSize);

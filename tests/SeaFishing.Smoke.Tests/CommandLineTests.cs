@@ -1,8 +1,11 @@
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using SeaFishing.App;
-using SeaFishing.Platform.CloudDb;
+using SeaFishing.Game.Core;
+using SeaFishing.Game.Scenes;
 using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.CloudDb;
+using SeaFishing.Platform.SignIn;
 
 namespace SeaFishing.Smoke.Tests;
 
@@ -29,15 +32,83 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("db add-coupon gift -5", "not a whole number")]
     [InlineData("db add-coupon ../Version 5", "Invalid key")]
     [InlineData("db import /no/such.json", "/no/such.json")]
+    [InlineData("--account --screenshot-after 1", "--account needs NAME.")]
+    [InlineData("--email --offline", "--email needs ADDRESS.")]
+    [InlineData("db export", "db export needs FILE.")]
+    [InlineData("db show --fish", "no option --fish")]
+    [InlineData("db", "'db' is not a database command")]
+    [InlineData("db set-version 108 109", "'db set-version 108 109' is not a database command")]
+    [InlineData("--data DATA/database.sqlite db show", "DATA/database.sqlite' is a file, not a folder.")]
+    [InlineData("--email fisher", "'fisher' is not an e-mail address")]
+    [InlineData("--email fisher@", "not an e-mail address")]
+    [InlineData("--email a@b@c", "not an e-mail address")]
+    [InlineData("--email Kim<kim@localhost>", "not an e-mail address")]
+    [InlineData("--email kim@sea..kr", "not an e-mail address")]
+    [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, MapSelectScene, ")]
     public void A_mistake_gets_a_clear_message_and_changes_nothing(string arguments, string message)
     {
+        // A database to leave unchanged; reading one creates nothing.
+        Run("db", "set-version", "107");
         string before = Run("db", "show").Output;
 
-        (int exitCode, string output) = Run(arguments.Split(' '));
+        // Scenes and e-mail addresses are checked before a window opens, where there may be no display to open one on.
+        (int exitCode, string output) = Run(arguments.Replace("DATA", _data.Root, StringComparison.Ordinal).Split(' '));
 
-        Assert.NotEqual(0, exitCode);
-        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.NotEqual(Program.Success, exitCode);
+        Assert.Contains(message.Replace("DATA", _data.Root, StringComparison.Ordinal), output, StringComparison.Ordinal);
         Assert.Equal(before, Run("db", "show").Output);
+    }
+
+    [Theory]
+    [InlineData("db add-coupon gift -5")]
+    [InlineData("db set-version soon")]
+    [InlineData("db export")]
+    [InlineData("db drop")]
+    public void A_mistaken_database_command_does_not_even_create_the_database(string arguments)
+    {
+        Assert.Equal(Program.BadUsage, Run(arguments.Split(' ')).ExitCode);
+
+        Assert.Empty(Directory.GetFileSystemEntries(_data.Root));
+    }
+
+    [Theory]
+    [InlineData("user@localhost")]
+    [InlineData("kim.fisher+sea@example.co.kr")]
+    public void A_plausible_e_mail_address_is_taken(string email) =>
+        Assert.Equal(email, CommandLine.Parse(["--email", email]).Account.Email);
+
+    [Fact]
+    public void Given_twice_an_option_takes_its_last_value_and_options_may_follow_the_command()
+    {
+        AppSettings settings =
+            CommandLine.Parse(["--account", "mina", "--size", "800x600", "--size", "640x360", "db", "show", "--offline"]);
+
+        Assert.Equal((640, 360), settings.WindowSize);
+        Assert.True(settings.Game.IsOffline);
+        Assert.Equal(Account.Local("mina"), settings.Account);
+    }
+
+    [Fact]
+    public void The_help_lists_every_option_scene_and_database_command()
+    {
+        string help = Run("--help").Output;
+
+        Assert.All(CommandLine.SceneNames, scene => Assert.Contains(scene, help, StringComparison.Ordinal));
+        Assert.Contains(
+            "  --screenshot-after FRAMES   save screenshot.png in the data folder after that many frames, then quit", help, StringComparison.Ordinal);
+        Assert.Contains(
+            "  db import FILE              replace the whole tree; the old one is exported beside the database first", help, StringComparison.Ordinal);
+        Assert.Contains("Usage: SeaFishing.App [options] ", help, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_version_is_the_game_s_and_the_database_s_that_it_plays_on()
+    {
+        (int exitCode, string output) = Run("--version");
+
+        Assert.Equal(Program.Success, exitCode);
+        Assert.StartsWith($"{GameScenes.Title} {DBManager._version} (", output, StringComparison.Ordinal);
+        Assert.Contains($"database whose version is {DBManager._version}", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -13,6 +13,10 @@ internal sealed class Picture : IDisposable
         _image = Raylib.LoadImage(file);
     }
 
+    public int Width => _image.Width;
+
+    public int Height => _image.Height;
+
     public static bool IsDark(Color pixel) => pixel is { R: < 70, G: < 70, B: < 90 };
 
     public static bool IsWhite(Color pixel) => pixel is { R: > 240, G: > 240, B: > 240 };

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Text.Json.Nodes;
 using static SeaFishing.Smoke.Tests.Picture;
 
@@ -89,6 +91,47 @@ public sealed class WindowTests : IDisposable
         string log = await Play("--script", _data.PathOf("script.txt"));
 
         Assert.Contains($"moved to {_data.PathOf("database.sqlite.damaged-1")}", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_window_too_large_for_the_display_is_made_to_fit_in_its_shape()
+    {
+        string log = await Play("--scene", "Gallery", "--size", "3840x2400", "--screenshot-after", "3");
+
+        using Picture gallery = Shot("screenshot");
+        Assert.Equal((1728, 1080), (gallery.Width, gallery.Height));
+        Assert.Contains("A window of 3840x2400 does not fit the display's 1920x1080", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_idle_lobby_keeps_to_sixty_frames_a_second()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 기기 연결
+            play 3
+            """);
+        string log = await Play("--offline", "--size", "640x360", "--script", _data.PathOf("script.txt"));
+
+        // A small window keeps the drawing cheap, so that the pace shows even on a busy machine without a graphics card.
+        Match played = Regex.Match(log, @"Played (\d+) frames in ([\d.]+) s");
+        Assert.True(played.Success, log);
+        double frames = double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture);
+        double rate = frames / double.Parse(played.Groups[2].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(rate, 30, 61);
+    }
+
+    [Fact]
+    public async Task A_click_pressed_and_released_between_two_frames_counts()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 기기 연결
+            press Bluetooth button
+            see 기기 찾기
+            press Scan button
+            see 찾는 중...
+            """);
+
+        await Play("--offline", "--script", _data.PathOf("script.txt"));
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly StringBuilder _nextText = new();
     private readonly Dictionary<string, (Key[] Negative, Key[] Positive)> _axes = [];
     private readonly Dictionary<string, Key[]> _buttons = [];
+    private readonly Queue<(Key Button, bool Down, Vector2 Position)> _buttonChanges = new();
+    private readonly byte[] _changesThisFrame = new byte[KeyCount];
     private Vector2 _nextPointer;
     private float _nextWheel;
 
@@ -96,12 +98,20 @@ public sealed class InputState
         ReportTap(Key.MouseLeft);
     }
 
+    /// <summary>
+    /// Reports a mouse button going down or up, and where the pointer was then. The changes queue up, and each frame
+    /// takes them in order while no button changes more than twice, down and up, or up and down: a click that begins and
+    /// ends between two frames counts, and the clicks of a slow frame come one frame each, each where it was made.
+    /// </summary>
+    public void ReportButton(Key button, bool down, Vector2 position) => _buttonChanges.Enqueue((button, down, position));
+
     public void ReportWheel(float notches) => _nextWheel += notches;
 
     public void ReportText(string text) => _nextText.Append(text);
 
     internal void BeginFrame(float frameTime)
     {
+        TakeButtonChanges();
         for (int i = 0; i < KeyCount; i++)
         {
             _keys[i] = _nextKeys[i];
@@ -114,6 +124,27 @@ public sealed class InputState
         TypedText = _nextText.ToString();
         _nextText.Clear();
         Sensors.Sample(this, frameTime);
+    }
+
+    private void TakeButtonChanges()
+    {
+        Array.Clear(_changesThisFrame);
+        while (_buttonChanges.TryPeek(out (Key Button, bool Down, Vector2 Position) change))
+        {
+            int button = (int)change.Button;
+            bool changes = ((_nextKeys[button] & KeyFlags.Held) != 0) != change.Down;
+            if (changes && _changesThisFrame[button] == 2)
+                break;
+
+            _buttonChanges.Dequeue();
+            if (!changes)
+                continue;
+
+            // The pointer stands where the change was made, even if it has moved on since.
+            ReportKey(change.Button, change.Down);
+            _changesThisFrame[button]++;
+            _nextPointer = change.Position;
+        }
     }
 
     private Key[] KeysOf(string button) =>

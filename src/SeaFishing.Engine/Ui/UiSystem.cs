@@ -8,6 +8,11 @@ public sealed class UiSystem
     // A press that moves less than this, in reference pixels, is still a click.
     private const float DragThreshold = 14f;
 
+    private static readonly Comparison<Control> TopFirst = static (a, b) => Bounds(b).Max.Y.CompareTo(Bounds(a).Max.Y);
+
+    private static readonly IComparer<Control> LeftFirst = Comparer<Control>.Create(static (a, b) =>
+        Bounds(a).Min.X != Bounds(b).Min.X ? Bounds(a).Min.X.CompareTo(Bounds(b).Min.X) : TopFirst(a, b));
+
     private readonly InputState _input;
     private readonly List<Canvas> _canvases = [];
     private readonly List<PlacedGraphic> _placed = [];
@@ -183,7 +188,7 @@ public sealed class UiSystem
         Focused?.OnKeys();
         if (_input.WasStruck(Key.Tab))
         {
-            List<Control> controls = ReachableControls();
+            List<Control> controls = InReadingOrder(ReachableControls());
             int current = Focused is null ? -1 : controls.IndexOf(Focused);
             int next = _input.IsHeld(Key.Shift) ? Math.Max(current, 0) - 1 + controls.Count : current + 1;
             Focus(controls.Count == 0 ? null : controls[next % controls.Count]);
@@ -194,6 +199,28 @@ public sealed class UiSystem
             target?.OnActivate();
         }
     }
+
+    /// <summary>
+    /// Sorts controls as a page is read: row by row from the top, each row from the left. A control whose middle lies
+    /// beside the top-most one left in the list shares its row.
+    /// </summary>
+    private static List<Control> InReadingOrder(List<Control> controls)
+    {
+        controls.Sort(TopFirst);
+        for (int start = 0; start < controls.Count;)
+        {
+            float rowBottom = Bounds(controls[start]).Min.Y;
+            int end = start + 1;
+            while (end < controls.Count && Bounds(controls[end]).Center.Y > rowBottom)
+                end++;
+            controls.Sort(start, end - start, LeftFirst);
+            start = end;
+        }
+
+        return controls;
+    }
+
+    private static Box Bounds(Control control) => Placement.Of(control.GameObject).Bounds;
 
     private static Control? LastDefaultButton(List<Control> controls)
     {

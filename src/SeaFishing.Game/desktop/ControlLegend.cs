@@ -2,34 +2,44 @@ using SeaFishing.Game.Art;
 
 namespace SeaFishing.Game.Desktop;
 
-/// <summary>Tells how mouse and keyboard stand in for the phone's motion and the reel. F1 hides and shows it.</summary>
+/// <summary>
+/// Tells which keys act on the screen shown, and how mouse and keyboard stand in for the phone's motion and the reel
+/// where a rod is. F1 hides and shows it.
+/// </summary>
 public sealed class ControlLegend : Behaviour
 {
     // Over the scenery, under every screen's own widgets.
     private const int Order = -1;
     private const float RowHeight = 36f;
+    private const float Padding = 16f;
 
-    private static readonly (string Action, string Keys)[] Rows =
+    private static readonly (string Action, string Keys, bool NeedsRod)[] Rows =
     [
-        ("던지기", "Q · 마우스를 위로 휙"),
-        ("챔질", "E · Space · 마우스를 아래로 휙"),
-        ("기울이기 · 버티기", "W A S D · 방향키"),
-        ("릴 감기", "R · 오른쪽 버튼 · 휠"),
-        ("브레이크", "브레이크 버튼을 누른 채로"),
-        ("뒤로", "Esc"),
-        ("안내 숨기기", "F1"),
+        ("던지기", "Q · 마우스를 위로 휙", true),
+        ("챔질", "E · Space · 마우스를 아래로 휙", true),
+        ("고패질", "왼쪽 Ctrl", true),
+        ("기울이기 · 버티기", "W A S D · 방향키", true),
+        ("릴 감기", "R · 오른쪽 버튼 · 휠", true),
+        ("브레이크", "브레이크 버튼을 누른 채로", true),
+        ("뒤로", "Esc", true),
+        ("버튼 고르기", "Tab · Shift+Tab · Enter", false),
+        ("전체 화면", "F11", false),
+        ("화면 저장", "F12", false),
+        ("안내 숨기기", "F1", false),
     ];
 
     private readonly GameObject _card;
+    private readonly GameObject[] _rows = new GameObject[Rows.Length];
     private bool _wanted = true;
+    private string? _laidOutFor;
 
     private ControlLegend(GameObject screen)
     {
-        _card = screen.Rect("Legend", new(-24f, 24f), new(470f, RowHeight * Rows.Length + 32f), Anchor.BottomRight);
+        _card = screen.Rect("Legend", new(-24f, 24f), new(470f, RowHeight * Rows.Length + 2f * Padding), Anchor.BottomRight);
         _card.Decoration(Palette.Shade, Theme.Rounded);
-        foreach ((int index, (string action, string keys)) in Rows.Index())
+        foreach ((int index, (string action, string keys, _)) in Rows.Index())
         {
-            GameObject row = _card.Rect("Row", new(0f, -16f - RowHeight * index), new(422f, RowHeight), Anchor.Top);
+            GameObject row = _rows[index] = _card.Rect("Row", Vector2.Zero, new(422f, RowHeight), Anchor.Top);
             row.Label(action, 24f, Palette.Gold, Anchor.Left);
             row.Label(keys, 24f, Rgba.White, Anchor.Right);
         }
@@ -47,6 +57,26 @@ public sealed class ControlLegend : Behaviour
     protected override void OnLateFrame()
     {
         _wanted ^= Input.WentDown(Key.F1);
-        _card.SetActive(_wanted && Scenes.ActiveName is not (SceneNames.First or SceneNames.Login or SceneNames.Loading));
+        string scene = Scenes.ActiveName;
+        _card.SetActive(_wanted && scene is not (SceneNames.First or SceneNames.Login or SceneNames.Loading));
+        if (scene != _laidOutFor)
+            LayOutFor(scene);
+    }
+
+    /// <summary>Shows only the rows whose keys act on the scene; the gestures and the reel act only where there is a rod.</summary>
+    private void LayOutFor(string scene)
+    {
+        _laidOutFor = scene;
+        bool hasRod = SceneTable.Named(scene) is { IsFishing: true };
+        int shown = 0;
+        for (int i = 0; i < Rows.Length; i++)
+        {
+            bool acts = hasRod || !Rows[i].NeedsRod;
+            _rows[i].SetActive(acts);
+            if (acts)
+                _rows[i].Transform.LocalPosition = new Vector3(0f, -Padding - RowHeight * shown++, 0f);
+        }
+
+        _card.Get<UiRect>().Size = new Vector2(470f, RowHeight * shown + 2f * Padding);
     }
 }

@@ -9,21 +9,31 @@ public static class GameScenes
 {
     public const string Title = "바다 낚시";
 
+    /// <summary>The scenes that <see cref="Start"/> registers, which the command line offers before anything starts.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Scenes(null!, null!).Select(static scene => scene.Name)];
+
     /// <summary>Registers the scenes and opens the first one.</summary>
     public static void Start(EngineLoop loop, PlatformServices services, GameSettings settings)
     {
         DesktopControls.Bind(loop.Input);
         loop.Ui.Theme = Theme.ForWidgets;
-        Register(loop, SceneNames.First, () => FirstScene.Build(services, settings));
-        Register(loop, SceneNames.Login, () => LoginScene.Build(services, settings));
-        Register(loop, SceneNames.Loading, LoadingScene.Build);
-        Register(loop, SceneNames.Lobby, () => LobbyScene.Build(services));
-        Register(loop, SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
-        foreach (SceneRow row in SceneTable.Fishing)
-            Register(loop, row.Name, () => FishingScene.Build(row, services, settings));
+        foreach ((string name, Action build) in Scenes(services, settings))
+            Register(loop, name, build);
 
         ControlLegend.Create();
         loop.Scenes.Open(SceneNames.First);
+    }
+
+    /// <summary>Every scene of the build with its builder, which runs only when the scene is loaded.</summary>
+    private static IEnumerable<(string Name, Action Build)> Scenes(PlatformServices services, GameSettings settings)
+    {
+        yield return (SceneNames.First, () => FirstScene.Build(services, settings));
+        yield return (SceneNames.Login, () => LoginScene.Build(services, settings));
+        yield return (SceneNames.Loading, LoadingScene.Build);
+        yield return (SceneNames.Lobby, () => LobbyScene.Build(services));
+        yield return (SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
+        foreach (SceneRow row in SceneTable.Fishing)
+            yield return (row.Name, () => FishingScene.Build(row, services, settings));
     }
 
     private static void Register(EngineLoop loop, string name, Action build) =>

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Scenes;
 using SeaFishing.Platform;
 using SeaFishing.Platform.CloudDb;
 using static SeaFishing.Game.Tests.TestGame;
@@ -7,6 +8,14 @@ namespace SeaFishing.Game.Tests.Core;
 public sealed class StartUpTests
 {
     private const string Broken = "무언가 잘못됐습니다. 로그인 실패.";
+
+    [Fact]
+    public void The_scenes_that_the_command_line_offers_are_the_ones_that_the_game_registers()
+    {
+        using var game = new TestGame();
+
+        Assert.Equal(GameScenes.Names.Order(), game.Loop.Scenes.Names.Order());
+    }
 
     [Fact]
     public void A_new_account_gets_a_node_a_nickname_and_a_whole_record_without_a_load()

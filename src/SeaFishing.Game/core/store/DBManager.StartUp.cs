@@ -8,7 +8,8 @@ namespace SeaFishing.Game.Core;
 // Each check is a routine that issues its request and ends; the answer carries the road on.
 public sealed partial class DBManager
 {
-    private const int _version = 107;
+    /// <summary>The version that this build carries; it plays only on a database whose version is the same.</summary>
+    public const int _version = 107;
 
     /// <summary>The sign-in screen, unless its scene has ended by the time an answer comes.</summary>
     private static GoogleManager? SignInScreen => GoogleManager.INSTANCE;
