@@ -1,3 +1,4 @@
+using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Game.Worlds;
 using static SeaFishing.Game.Tests.TestGame;
@@ -100,6 +101,34 @@ public sealed class MatchRefereeTests : IDisposable
         Assert.Empty(_game.RequestsOf(_match.ClickExitButton));
         Assert.False(DataManager.INSTANCE._matchGameIsInProgress);
         Assert.Equal(SceneNames.MapSelect, LoadingSceneManager.nextScene);
+    }
+
+    [Fact]
+    public void In_a_match_scene_the_end_stops_the_fishing_and_the_rod_and_leaves_the_clock_running()
+    {
+        DataManager flags = DataManager.INSTANCE;
+        (flags._mapType, flags._matchConditionNumber, flags._isMatch, flags._matchGameIsInProgress) = (eMapType.jeongdongjin, 0, true, true);
+        _game.Loop.Scenes.Open(SceneNames.MatchJeongdongjin);
+        _game.Until(() => _game.Loop.World.FindFirst<MatchManager>() is { _timer: > 0f });
+        _match = _game.Loop.World.FindFirst<MatchManager>()!;
+        FishControl fight = _match._fishControl!;
+        fight._isSpecialAttack = true;
+        Routine pending = fight.StartRoutine(Forever());
+        Routine clock = _game.Loop.World.FindFirst<WeatherManager>()!.backgroundCor!;
+
+        _match._timer = 0.01f;
+        RunUntil(() => _match._resultUI.GameObject.ActiveSelf);
+
+        Assert.False(fight._isSpecialAttack || pending.IsRunning);
+        Assert.True(clock.IsRunning);
+        Assert.Equal((IngameState.idle, 1f), (_match._gameManager!._currentState, _game.Loop.Clock.TimeScale));
+        Assert.True(_match._resultUI._drawObject.ActiveSelf);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.NextFrame;
+        }
     }
 
     private void Start(int condition)

@@ -34,6 +34,12 @@ public sealed partial class MatchManager
     /// <summary>Everything of the fishing scene stops but the clock and the opponent.</summary>
     private void StopAllAction()
     {
+        if (_fishControl is { _isSpecialAttack: true } fight)
+        {
+            _gameManager?.characterMgr?.humanAnimator?.SetBool(_centerHash, false);
+            fight._isSpecialAttack = false;
+        }
+
         AudioManager audio = AudioManager.INSTANCE;
         audio.StopAllEffect();
         if (audio.CheckBGMPlaying())
@@ -52,8 +58,16 @@ public sealed partial class MatchManager
         _petManager?.StopAllRoutines();
     }
 
-    private static void ReleaseFishSound()
+    /// <summary>The catch popup's looping flap ends with the match.</summary>
+    private void ReleaseFishSound()
     {
+        if (_fishControl?._fishResisteAudioObject is not { } flap)
+            return;
+
+        if (flap.Object is { } sound)
+            sound.Source.Loops = false;
+        flap.ReturnThis();
+        _fishControl._fishResisteAudioObject = null;
     }
 
     private void ResetFishing() => _gameManager?.ResetAction();
