@@ -1,3 +1,5 @@
+using SeaFishing.Game.Fishing;
+
 namespace SeaFishing.Game.Population;
 
 // The population manager of each map. So far they make themselves known to the game-state flags and take the hook's moves.
@@ -5,6 +7,9 @@ namespace SeaFishing.Game.Population;
 /// <summary>Serves Jeongdongjin and the tutorial.</summary>
 public sealed class FishObjectManager : Behaviour
 {
+    /// <summary>The fish landed since the last re-population: hidden, under the catch position.</summary>
+    public List<Fish> _caughtFishs = [];
+
     /// <summary>The bait's movement, for the moving-bait and still-bait bonuses; the population work fills it in.</summary>
     public void IncreaseProbabilityAccordingToMovement(bool isMoving)
     {
@@ -30,6 +35,9 @@ public sealed class FishObjectManager : Behaviour
 
 public sealed class FishObjectManagerSkyway : Behaviour
 {
+    /// <summary>The fish landed since the last re-population: hidden, under the catch position.</summary>
+    public List<FishSkyway> _caughtFishs = [];
+
     /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
     public void IncreaseProbabilityAccordingToMovement(bool isMoving)
     {
@@ -54,6 +62,9 @@ public sealed class FishObjectManagerSkyway : Behaviour
 
 public sealed class FishObjectManagerHomerspit : Behaviour
 {
+    /// <summary>The fish landed since the last re-population: hidden, under the catch position.</summary>
+    public List<FishHomerspit> _caughtFishs = [];
+
     /// <inheritdoc cref="FishObjectManager.IncreaseProbabilityAccordingToMovement"/>
     public void IncreaseProbabilityAccordingToMovement(bool isMoving)
     {

@@ -76,15 +76,16 @@ internal static class FishingScene
         (angler.Manager.gameMgr, angler.Manager.cameraMgr, angler.Manager.postCameraMgr) = (manager, mainCamera, postCamera);
         (mainCamera.gameMgr, mainCamera.postCameraMgr, postCamera.gameMgr) = (manager, postCamera, manager);
         (hud.Manager._gameManager, hud.Reeling.gameMgr) = (manager, manager);
-        (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
+        (fight.gameMgr, hud.Tension._gameManager) = (manager, manager);
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
+        FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
-            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: hud.Popup.GameObject));
+            popup._matchManager = AddMatch(new FishingParts(manager, fight, pet, hud.Manager, popup.GameObject));
     }
 
     /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent.</summary>
-    private static void AddMatch(FishingParts scene)
+    private static MatchManager AddMatch(FishingParts scene)
     {
         GameObject screen = Canvas.Create("Match HUD", order: 1);
         MatchManager match = MatchHud.Build(screen, scene);
@@ -93,6 +94,7 @@ internal static class FishingScene
         scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
         opponent.Add(new FishingBot { _matchManager = match });
+        return match;
     }
 
     /// <summary>The sea as a trigger volume whose top is the surface, and the solid seabed under it; both span every landing and the fight.</summary>
