@@ -18,6 +18,7 @@ namespace SeaFishing.App;
 /// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
 /// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
+/// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
 /// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
 /// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
@@ -62,6 +63,9 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["click", var name]:
                     player.Until(() => player.IsReachable(name), line);
                     player.Click(player.Named(name)!);
+                    continue;
+                case ["land", var fish]:
+                    CatchStandIn.Land(loop, fish);
                     continue;
                 case ["type", var text]:
                     player.Type(text);

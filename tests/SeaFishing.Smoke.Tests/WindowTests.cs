@@ -199,6 +199,68 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task A_landed_fish_is_revealed_offered_to_the_aquariums_sold_and_in_a_match_only_shown()
+    {
+        await PlayScript("""
+            frames 200
+            click Nickname field
+            type 낚시꾼
+            click Check button
+            see 사용 가능한 이름입니다.
+            click Next button
+            see 님!
+            click Next button
+            click Start button
+            click Fishing button
+            click Skip button
+            click OK button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 30
+            land 5 45.5 1.23 3024
+            frames 3
+            screenshot opening.png
+            frames 90
+            screenshot revealed.png
+            click Keep button
+            frames 3
+            screenshot choice.png
+            click Close button
+            click Sell button
+            click Confirm button
+            frames 10
+            screenshot sold.png
+            """);
+        await Play("db", "export", _data.PathOf("tree.json"));
+        await File.WriteAllTextAsync(_data.PathOf("match.txt"), """
+            see 캐스팅 파워
+            frames 30
+            land 28 61.2 0.8 2150 match
+            frames 3
+            screenshot match.png
+            click Match OK button
+            """);
+        await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
+
+        using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
+        Assert.InRange(revealed.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1105, 470, 30, 60), 0.9, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, 340, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, 690, 300, 30), 0.8, 1);
+        Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
+        Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
+        Assert.InRange(sold.Share(IsWhite, 1100, 400, 600, 200), 0, 0.2);
+        Assert.InRange(match.Share(IsOrange, 1300, 690, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, 690, 120, 40), 0, 0.05);
+
+        JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
+        Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
+        Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
+    }
+
+    [Fact]
     public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
@@ -226,7 +288,8 @@ public sealed class WindowTests : IDisposable
             frames 30
             screenshot fight.png
             reel-until 잡았다!
-            frames 20
+            see 판매하기
+            frames 90
             screenshot landing.png
             """);
         await Play("--bite", "3", "--seed", "6", "--script", _data.PathOf("script.txt"));
@@ -235,7 +298,8 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
         Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
         Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
-        Assert.InRange(landing.Share(IsWhite, 520, 270, 880, 540), 0.5, 1);
+        Assert.InRange(landing.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
+        Assert.InRange(landing.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
     }
 
     [Fact]

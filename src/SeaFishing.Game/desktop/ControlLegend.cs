@@ -77,6 +77,11 @@ public sealed class ControlLegend : Behaviour
                 _rows[i].Transform.LocalPosition = new Vector3(0f, -Padding - RowHeight * shown++, 0f);
         }
 
-        _card.Get<UiRect>().Size = new Vector2(470f, RowHeight * shown + 2f * Padding);
+        // Where there is a rod, the right side holds the reel handle and the brake, so the legend moves to the left.
+        UiRect card = _card.Get<UiRect>();
+        Vector2 corner = hasRod ? Anchor.BottomLeft : Anchor.BottomRight;
+        (card.AnchorMin, card.AnchorMax, card.Pivot) = (corner, corner, corner);
+        card.Size = new Vector2(470f, RowHeight * shown + 2f * Padding);
+        _card.Transform.LocalPosition = new Vector3(hasRod ? 24f : -24f, 24f, 0f);
     }
 }

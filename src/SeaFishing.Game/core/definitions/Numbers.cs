@@ -18,6 +18,9 @@ public static class Numbers
         return rounded == 0d ? 0d : rounded;
     }
 
+    /// <summary>A whole number with grouping, such as "1,235", rounded half to even.</summary>
+    public static string N0(float number) => Math.Round((double)number, 0, MidpointRounding.ToEven).ToString("N0", CultureInfo.InvariantCulture);
+
     public static string Text<T>(T number)
         where T : INumber<T> => number.ToString(null, CultureInfo.InvariantCulture);
 

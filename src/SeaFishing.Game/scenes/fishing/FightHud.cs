@@ -5,7 +5,7 @@ using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
 
-/// <summary>The fight's share of the fishing HUD: the tension gauge, the banners, the attack marks, the quest widget and the catch popup.</summary>
+/// <summary>The fight's share of the fishing HUD: the tension gauge, the banners, the attack marks, and the quest widget.</summary>
 internal static class FightHud
 {
     private static readonly Rgba Zone = Rgba.Hex(0x33F233);
@@ -128,26 +128,6 @@ internal static class FightHud
         (hud._currentPassObject, hud._allClearObject, hud._getRewardUI) = (current, allClear, reward);
         (hud._goldSprite, hud._passObjectImage, hud._passObjectButton) = (ItemPictures.Gold, widget.Get<UiImage>(), claim);
         hud._seasonpass = screen.Add(new BookAndSeasonPass { _pass = PassOfMap() });
-    }
-
-    /// <summary>The catch popup: name, length and weight, and one button.</summary>
-    public static FishPopUp CatchPopup(GameObject screen, FishControl fight, InGameUIManager hud)
-    {
-        GameObject root = screen.Stretch("Catch popup");
-        GameObject card = root.Dialog(new(900f, 560f));
-        card.Heading("잡은 물고기");
-        FishPopUp popup = root.Add(new FishPopUp
-        {
-            fishName = card.Rect("Name", new(0f, 90f), new(800f, 80f)).Label("", 60f, Theme.Ink),
-            sizeTxt = card.Rect("Length", new(0f, 0f), new(800f, 60f)).Label("", 44f, Theme.Ink),
-            weightTxt = card.Rect("Weight", new(0f, -70f), new(800f, 60f)).Label("", 44f, Theme.Ink),
-            fishControl = fight,
-            inGameUiMgr = hud,
-        });
-        card.Rect("OK button", new(0f, 50f), new(360f, 100f), Anchor.Bottom).Button("확인", popup.ClickOKButton, Palette.Sunrise, 40f);
-        hud._fishPopup = root;
-        fight.fishPopUp = popup;
-        return popup;
     }
 
     private const float Margin = 32f;

@@ -5,7 +5,7 @@ using SeaFishing.Game.Fishing;
 namespace SeaFishing.Game.Scenes;
 
 /// <summary>The HUD of a fishing scene, as it has been built.</summary>
-internal sealed record Hud(InGameUIManager Manager, Reeling Reeling, TensionUI Tension, FishPopUp Popup);
+internal sealed record Hud(InGameUIManager Manager, Reeling Reeling, TensionUI Tension);
 
 /// <summary>The fishing scene's HUD: the power gauge, the distance and depth label, the pause menu and the reel handle.</summary>
 internal static class FishingHud
@@ -42,12 +42,10 @@ internal static class FishingHud
         FightHud.Banners(screen, hud);
         FightHud.AttackMarks(screen, fight);
         FightHud.QuestWidget(screen, hud);
-        FishPopUp popup = FightHud.CatchPopup(screen, fight, hud);
-        popup.characterMgr = angler;
 
         // Hung again under the screen, the menu comes last and covers the rest.
         menu.SetParent(screen);
-        return new Hud(hud, reeling, tension, popup);
+        return new Hud(hud, reeling, tension);
     }
 
     private static UiImage PowerGauge(GameObject screen)

@@ -88,19 +88,20 @@ internal static class FishingScene
         Link(jeongdongjin, pet, manager);
         Link(skyway, pet, manager);
         Link(homerspit, pet, manager);
-        (fight.gameMgr, hud.Tension._gameManager, hud.Popup.gameMgr, hud.Popup.cameraMgr) = (manager, manager, manager, mainCamera);
+        (fight.gameMgr, hud.Tension._gameManager) = (manager, manager);
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
+        FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         if (row.IsMatch)
         {
             Func<int, IReadOnlyList<SpeciesComponent>> pools =
                 jeongdongjin is not null ? jeongdongjin.SpeciesPool : skyway is not null ? skyway.SpeciesPool : homerspit!.SpeciesPool;
-            AddMatch(new FishingParts(manager, fight, pet, hud.Manager, FishPopup: hud.Popup.GameObject), pools);
+            popup._matchManager = AddMatch(new FishingParts(manager, fight, pet, hud.Manager, popup.GameObject), pools);
         }
     }
 
     /// <summary>A match's scores, clock and result over the fishing HUD, and the opponent, who reads the map's pools.</summary>
-    private static void AddMatch(FishingParts scene, Func<int, IReadOnlyList<SpeciesComponent>> pools)
+    private static MatchManager AddMatch(FishingParts scene, Func<int, IReadOnlyList<SpeciesComponent>> pools)
     {
         GameObject screen = Canvas.Create("Match HUD", order: 1);
         MatchManager match = MatchHud.Build(screen, scene);
@@ -109,6 +110,7 @@ internal static class FishingScene
         scene.FishControl?._currentMatchStateObject = screen.Child(0);
         GameObject opponent = GameObject.Create("FishingBot");
         opponent.Add(new FishingBot { _matchManager = match, PoolOf = pools });
+        return match;
     }
 
     private static void Link<TFish>(FishPopulation<TFish>? population, PetManager pet, GameManager manager)
