@@ -86,11 +86,12 @@ internal static class CompanionScene
         GameObject toggle = screen.Rect("Item button", new(32f, -150f), new(120f, 120f), Anchor.TopLeft);
         pet._itemOptionButton = toggle.Button("도구", pet.ClickItemButton, Palette.Sunrise, 34f);
 
-        GameObject menu = screen.Rect("Item menu", new(32f, -290f), new(200f, 420f), Anchor.TopLeft);
+        // A strip beside its button, over the sky, clear of the rod, the reel handle and the desktop's legend.
+        GameObject menu = screen.Rect("Item menu", new(172f, -150f), new(640f, 120f), Anchor.TopLeft);
         menu.Decoration(Palette.Shade, Theme.Rounded);
-        menu.Rect("Finder button", new(0f, -20f), new(170f, 110f), Anchor.Top).Button("어군 탐지", pet.Fishfinder, Palette.Slate, 32f);
-        pet._lampButton = menu.Rect("Lamp button", new(0f, -150f), new(170f, 110f), Anchor.Top).Button("집어등", pet.OnLamp, Palette.Slate, 32f);
-        menu.Rect("Throw button", new(0f, -280f), new(170f, 110f), Anchor.Top).Button("밑밥 던지기", pet.ClickBaitThrow, Palette.Slate, 30f);
+        menu.Rect("Finder button", new(10f, 0f), new(200f, 100f), Anchor.Left).Button("어군 탐지", pet.Fishfinder, Palette.Slate, 32f);
+        pet._lampButton = menu.Rect("Lamp button", new(220f, 0f), new(200f, 100f), Anchor.Left).Button("집어등", pet.OnLamp, Palette.Slate, 32f);
+        menu.Rect("Throw button", new(430f, 0f), new(200f, 100f), Anchor.Left).Button("밑밥 던지기", pet.ClickBaitThrow, Palette.Slate, 30f);
         var closed = new AnimatorState("Closed") { Loops = true, Pose = _ => menu.Transform.LocalScale = new Vector3(0f) };
         var open = new AnimatorState("Open", 0.2f)
         {
