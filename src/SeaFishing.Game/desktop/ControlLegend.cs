@@ -10,8 +10,9 @@ public sealed class ControlLegend : Behaviour
 {
     // Over the scenery, under every screen's own widgets.
     private const int Order = -1;
-    private const float RowHeight = 36f;
-    private const float Padding = 16f;
+    private const float RowHeight = 30f;
+    private const float Padding = 14f;
+    private const float Width = 400f;
 
     private static readonly (string Action, string Keys, bool NeedsRod)[] Rows =
     [
@@ -35,13 +36,13 @@ public sealed class ControlLegend : Behaviour
 
     private ControlLegend(GameObject screen)
     {
-        _card = screen.Rect("Legend", new(-24f, 24f), new(470f, RowHeight * Rows.Length + 2f * Padding), Anchor.BottomRight);
+        _card = screen.Rect("Legend", new(-24f, 24f), new(Width, RowHeight * Rows.Length + 2f * Padding), Anchor.BottomRight);
         _card.Decoration(Palette.Shade, Theme.Rounded);
         foreach ((int index, (string action, string keys, _)) in Rows.Index())
         {
-            GameObject row = _rows[index] = _card.Rect("Row", Vector2.Zero, new(422f, RowHeight), Anchor.Top);
-            row.Label(action, 24f, Palette.Gold, Anchor.Left);
-            row.Label(keys, 24f, Rgba.White, Anchor.Right);
+            GameObject row = _rows[index] = _card.Rect("Row", Vector2.Zero, new(Width - 2f * Padding - 8f, RowHeight), Anchor.Top);
+            row.Label(action, 21f, Palette.Gold, Anchor.Left);
+            row.Label(keys, 21f, Rgba.White, Anchor.Right);
         }
 
         _card.SetActive(false);
@@ -81,7 +82,7 @@ public sealed class ControlLegend : Behaviour
         UiRect card = _card.Get<UiRect>();
         Vector2 corner = hasRod ? Anchor.BottomLeft : Anchor.BottomRight;
         (card.AnchorMin, card.AnchorMax, card.Pivot) = (corner, corner, corner);
-        card.Size = new Vector2(470f, RowHeight * shown + 2f * Padding);
+        card.Size = new Vector2(Width, RowHeight * shown + 2f * Padding);
         _card.Transform.LocalPosition = new Vector3(hasRod ? 24f : -24f, 24f, 0f);
     }
 }
