@@ -48,7 +48,7 @@ internal static class CommandLine
         Setting.Value("--script", "FILE", "play the steps in a file, then quit", text => text, (s, file) => s.ScriptFile = file),
         Setting.Value("--screenshot-after", "FRAMES", "save screenshot.png in the data folder after that many frames, then quit",
             PositiveNumber, (s, frames) => s.ScreenshotFrame = frames),
-        Setting.Value("--seed", "N", "seed every fishing scene's random draws, so a run replays", PositiveNumber,
+        Setting.Value("--seed", "N", "seed the draws of map select and every fishing scene, so a run replays", PositiveNumber,
             (s, seed) => s.Game = s.Game with { FishingSeed = seed }),
         Setting.Value("--bite", "SPECIES", "for development: a fish of that species number takes the first resting hook at once",
             ParseSpecies, (s, species) => s.Game = s.Game with { BiteSpecies = species }),

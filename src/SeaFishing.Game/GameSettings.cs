@@ -28,6 +28,9 @@ public sealed record GameSettings
     /// <summary>For development: the species whose fish takes the first resting hook at once, or none.</summary>
     public int? BiteSpecies { get; init; }
 
-    /// <summary>Seeds each fishing scene's random source, so a run replays; none leaves the source as it is.</summary>
+    /// <summary>
+    /// Seeds the random source of map select and of each fishing scene, so a run replays, a match's roulette included;
+    /// none leaves the source as it is.
+    /// </summary>
     public int? FishingSeed { get; init; }
 }

@@ -388,6 +388,47 @@ public sealed class WindowTests : IDisposable
         static bool IsGroundbait(Raylib_cs.Color pixel) => pixel is { R: > 170, G: > 150 and < 200, B: > 110 and < 170 } && pixel.R > pixel.B + 35 && pixel.R > pixel.G + 8;
     }
 
+    [Fact]
+    public async Task A_whole_match_goes_from_the_roulette_through_a_catch_on_each_side_to_the_result()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
+            see 낚시하러 가기
+            click Fishing button
+            see 낚시터 선택
+            click Skip button
+            click OK button
+            see 낚시터 선택
+            frames 20
+            click Match button
+            click Match start button
+            frames 200
+            screenshot roulette.png
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            strike
+            reel-until 잡았다!
+            frames 100
+            click Match OK button
+            frames 3000
+            screenshot match.png
+            frames 15000
+            see 다시 하기
+            frames 150
+            screenshot result.png
+            """);
+
+        // The seed fixes the roulette's map, hour and condition, and the sea's fish and their bites.
+        await Play("--offline", "--no-ads", "--seed", "2", "--script", _data.PathOf("script.txt"));
+
+        using Picture roulette = Shot("roulette"), match = Shot("match"), result = Shot("result");
+        Assert.InRange(roulette.Share(IsWhite, 600, 300, 720, 400), 0.3, 1);
+        Assert.InRange(match.Share(pixel => pixel.B > pixel.R + 100 && pixel.G > 100, 365, 140, 480, 20), 0.1, 1);
+        Assert.InRange(match.Share(pixel => pixel.R > 200 && pixel.G < 110, 1075, 140, 480, 20), 0.1, 1);
+        Assert.InRange(result.Share(IsOrange, 560, 850, 350, 90), 0.5, 1);
+    }
+
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
     private async Task PlayScript(string script)

@@ -33,6 +33,9 @@ internal static class MapSelectScene
 
     public static void Build(PlatformServices services, GameSettings settings)
     {
+        if (settings.FishingSeed is { } seed)
+            EngineLoop.Current.Random.Seed(seed);
+
         GameObject screen = Canvas.Create("Map select screen");
         screen.Image(Rgba.White, Pictures.SeaBed);
         screen.Rect("Title", new(60f, -50f), new(800f, 90f), Anchor.TopLeft).Caption("낚시터 선택", 64f, Anchor.Left);

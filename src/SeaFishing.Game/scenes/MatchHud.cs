@@ -29,7 +29,7 @@ public static class MatchHud
         notice.Image(Palette.Shade, Theme.Rounded);
         UiText noticeText = notice.Stretch("Text").Caption("", 36f);
 
-        GameObject exitButton = screen.Rect("Give up button", new(32f, -200f), new(220f, 84f), Anchor.TopLeft);
+        GameObject exitButton = screen.Rect("Give up button", new(32f, -300f), new(220f, 84f), Anchor.TopLeft);
         GameObject exit = screen.Stretch("Give up window");
         GameObject exitCard = exit.Dialog(new(980f, 480f));
         exitCard.Rect("Text", new(0f, 70f), new(880f, 160f)).Label("대전을 포기할까요?\n패배로 기록됩니다.", 44f, Theme.Ink);

@@ -26,6 +26,20 @@ public sealed class FightTests : FightTest
     }
 
     [Fact]
+    public void An_attack_cut_short_takes_its_guide_and_arrow_with_it()
+    {
+        CastAndRest();
+        QuietFight();
+        Fight.SpecialAttack(0);
+        Run(0.2f);
+        Assert.True(Gauge._upSpecialAttackImageObject!.ActiveSelf);
+
+        Fight.StopSpecialAttack();
+
+        Assert.False(Gauge._upSpecialAttackImageObject.ActiveSelf || Fight.arrowUp!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_attack_held_for_1_9_s_fails()
     {
         CastAndRest();

@@ -90,6 +90,10 @@ public sealed partial class FishControl
         arrowLeft?.SetActive(false);
         arrowRight?.SetActive(false);
         arrowUp?.SetActive(false);
+
+        // An attack cut short by a landing or a loss takes its guide and its colours with it.
+        tensionUI?.ResetGuide();
+        tensionUI?.ResetColor_SpecialAttack();
         specialAttackCor?.Stop();
         specialAttackCor = null;
         ReleaseAttackHold();

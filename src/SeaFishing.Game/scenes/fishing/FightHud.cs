@@ -169,7 +169,8 @@ internal static class FightHud
 
     private static GameObject Guide(GameObject screen, string name, string text)
     {
-        GameObject guide = screen.Rect(name, new(0f, 410f), new(900f, 90f));
+        // Below a match's score bar, which takes the top of the screen in a match.
+        GameObject guide = screen.Rect(name, new(0f, 310f), new(900f, 90f));
         guide.Decoration(Palette.Shade, Theme.Rounded);
         guide.Rect("Text", Vector2.Zero, new(880f, 80f)).Label(text, 44f, Rgba.White);
         guide.SetActive(false);
