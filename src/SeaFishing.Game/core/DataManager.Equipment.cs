@@ -116,18 +116,7 @@ public sealed partial class DataManager
             update["/equipment/bait/"] = equipment[EquipmentKeys.Bait] = UserData.NotEquipped;
             _lureWeight = 0f;
             _gameManager?.ShowBareHook(bait);
-            switch (_mapType)
-            {
-                case eMapType.jeongdongjin:
-                    CheckBaitProbability_Jeongdongjin();
-                    break;
-                case eMapType.skyway:
-                    CheckBaitProbability_Skyway();
-                    break;
-                case eMapType.homerspit:
-                    CheckBaitProbability_Homerspit();
-                    break;
-            }
+            CheckBaitProbability();
 
             LastBaitUsed?.Invoke();
         }
