@@ -13,6 +13,7 @@ public sealed class ControlLegend : Behaviour
     private const float RowHeight = 30f;
     private const float Padding = 14f;
     private const float Width = 400f;
+    private const float RodCardClearance = 240f;
 
     private static readonly (string Action, string Keys, bool NeedsRod)[] Rows =
     [
@@ -78,11 +79,12 @@ public sealed class ControlLegend : Behaviour
                 _rows[i].Transform.LocalPosition = new Vector3(0f, -Padding - RowHeight * shown++, 0f);
         }
 
-        // Where there is a rod, the right side holds the reel handle and the brake, so the legend moves to the left.
+        // Where there is a rod, the right side holds the reel handle and the brake, so the legend moves to the left, above
+        // the corner where the simulated rod shows its motors.
         UiRect card = _card.Get<UiRect>();
         Vector2 corner = hasRod ? Anchor.BottomLeft : Anchor.BottomRight;
         (card.AnchorMin, card.AnchorMax, card.Pivot) = (corner, corner, corner);
         card.Size = new Vector2(Width, RowHeight * shown + 2f * Padding);
-        _card.Transform.LocalPosition = new Vector3(hasRod ? 24f : -24f, 24f, 0f);
+        _card.Transform.LocalPosition = hasRod ? new Vector3(24f, RodCardClearance, 0f) : new Vector3(-24f, 24f, 0f);
     }
 }

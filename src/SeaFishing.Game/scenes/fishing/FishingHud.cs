@@ -79,7 +79,7 @@ internal static class FishingHud
         leave = card.Rect("Exit button", new(0f, -110f), new(520f, 96f)).Button("나가기", () => { }, Palette.Slate, 40f);
         // The gear window opens from here once it exists in the fishing scene.
         gear = card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
-        gear.Button("", () => { }, Palette.Slate).GameObject.Rect("Icon", Vector2.Zero, new(60f, 60f)).Caption("⚙", 48f);
+        gear.Button("장비", () => { }, Palette.Slate, 30f);
         gear.SetActive(false);
         menu.SetActive(false);
         return menu;
