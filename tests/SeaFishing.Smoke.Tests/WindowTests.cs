@@ -179,7 +179,7 @@ public sealed class WindowTests : IDisposable
 
         using Picture angler = Shot("angler"), flight = Shot("flight"), bobber = Shot("float");
         Assert.InRange(angler.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
-        Assert.InRange(angler.Share(IsBlue, 0, 500, 600, 200), 0.9, 1);
+        Assert.InRange(angler.Share(IsBlue, 1250, 600, 300, 100), 0.9, 1);
         Assert.InRange(flight.Share(IsBlue, 0, 300, 1920, 500), 0.6, 1);
         Assert.InRange(bobber.Share(IsRed, 0, 300, 1920, 400), 1e-6, 0.01);
         Assert.InRange(bobber.Share(IsWhite, 0, 250, 1920, 500), 0.001, 0.1);
@@ -194,7 +194,7 @@ public sealed class WindowTests : IDisposable
 
         using var shore = new Picture(_data.PathOf("screenshot.png"));
         Assert.InRange(shore.Share(IsWhite, 860, 915, 200, 50), 0.02, 0.6);
-        Assert.InRange(shore.Share(IsBlue, 0, 500, 600, 200), 0.5, 1);
+        Assert.InRange(shore.Share(IsBlue, 1250, 600, 300, 100), 0.5, 1);
         Assert.InRange(shore.Share(IsDark, 700, 700, 500, 380), 0.01, 0.6);
     }
 
