@@ -107,8 +107,15 @@ public sealed partial class InGameUIManager : Behaviour
     }
 
     /// <summary>The exit: back to map select, with the motors at rest first when the rod is connected.</summary>
+    private bool _isLeaving;
+
     public void MoveLobby()
     {
+        // One way out: a second press while the motors come to rest would load map select twice.
+        if (_isLeaving)
+            return;
+
+        _isLeaving = true;
         Clock.TimeScale = 1f;
         DataManager.INSTANCE._mapType = eMapType.lobby;
         if (bleTotal is { ConnectedMain: true })

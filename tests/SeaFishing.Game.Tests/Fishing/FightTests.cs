@@ -26,6 +26,25 @@ public sealed class FightTests : FightTest
     }
 
     [Fact]
+    public void A_fish_landed_while_the_rod_is_held_sideways_leaves_the_scene_paused_for_the_catch()
+    {
+        CastAndRest();
+        QuietFight();
+        Fight.SpecialAttack(1);
+        Sensors.Acceleration = new Vector3(0.8f, 0f, 0f);
+        Run(0.3f);
+        Assert.True(Manager._isPause);
+
+        HookBody.Constraints = Engine.Physics.RigidBodyConstraints.FreezeAll;
+        Hook.Transform.Position = new Vector3(0f, -2f, 4.9f);
+        Step();
+        Sensors.Acceleration = Vector3.Zero;
+
+        Assert.True(Fight.isCatch);
+        Assert.True(Manager._isPause);
+    }
+
+    [Fact]
     public void An_attack_cut_short_takes_its_guide_and_arrow_with_it()
     {
         CastAndRest();

@@ -103,6 +103,25 @@ public sealed class TensionTests : FightTest
     }
 
     [Fact]
+    public void A_failing_that_ran_out_as_the_point_left_the_end_does_not_cost_the_next_touch_its_grace()
+    {
+        CastAndRest();
+        HookAFish();
+        Fight.fightCor?.Stop();
+        Fight.StopSpecialAttack();
+        Manager._isPause = false;
+
+        // The failing ran out in the very frame in which the point came away from the end.
+        Gauge.isFail = true;
+        Run(0.1f);
+        Assert.False(Gauge.isFail);
+
+        Until(() => Gauge.Width <= 0f, maxFrames: 200);
+        Run(1f);
+        Assert.True(Fight.isBite);
+    }
+
+    [Fact]
     public void In_the_tutorial_the_fish_does_not_pull_and_the_point_rests_at_0_after_about_1_016_s_without_a_loss()
     {
         CastAndRest();

@@ -36,11 +36,18 @@ public sealed class LoadingSceneManager : Behaviour
         EngineLoop.Current.Scenes.Load(SceneNames.Loading);
     }
 
+    // The label is made anew only when the whole percentage it shows changes.
+    private int _shownPercent = -1;
+
     /// <summary>Fills the bar and labels it. At 0 percent the wording keeps what it shows.</summary>
     public void ShowProgress(float fill)
     {
         progressBar.FillAmount = fill;
         int percent = (int)(fill * 100f);
+        if (percent == _shownPercent)
+            return;
+
+        _shownPercent = percent;
         text.Text = $"{Numbers.Text(percent)}%";
         textNormal.Text = percent switch
         {

@@ -320,6 +320,9 @@ public sealed partial class FishControl
     private void Land()
     {
         Log.Info("FishControl/Dying/isDeath : True");
+
+        // First, so that a sideways attack letting go of its hold cannot undo the pause that the catch view needs.
+        StopFightRoutines();
         if (gameMgr is { } manager)
         {
             manager._currentState = IngameState.idle;
@@ -329,7 +332,6 @@ public sealed partial class FishControl
 
         if (MainConnected)
             MotorStop();
-        StopFightRoutines();
         (isBite, isCatch) = (false, true);
         _fishObject?.Transform.EulerAngles = fishData.fishDBNum == OctopusSpecies ? _diedFishRotate_octopus : _diedFishRotate;
         if (gameMgr is { } reset)

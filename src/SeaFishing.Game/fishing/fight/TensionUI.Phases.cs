@@ -175,6 +175,8 @@ public sealed partial class TensionUI
 
     private void StopFailing()
     {
+        // A failing that ended without a loss leaves nothing behind, or the next touch of an end would lose the fish at once.
+        isFail = false;
         if (failCor is null)
             return;
         failCor.Stop();

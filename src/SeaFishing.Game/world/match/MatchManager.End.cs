@@ -11,6 +11,7 @@ public sealed partial class MatchManager
             return;
 
         HasEnded = true;
+        RestMotors();
         CheckStar(-1);
         CheckGrade(-1);
         UpdateData(-1);

@@ -56,6 +56,15 @@ public sealed partial class MatchManager
 
         _fishControl?.StopAllRoutines();
         _petManager?.StopAllRoutines();
+
+        // The stopping of every fishing routine cut short the motors' own way to rest, so they are put to rest here.
+        RestMotors();
+    }
+
+    private void RestMotors()
+    {
+        if (bleTotal is { _connectedMain: true })
+            bleTotal.Motor(0, 0);
     }
 
     /// <summary>The catch popup's looping flap ends with the match.</summary>

@@ -52,9 +52,10 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
     /// <returns>The central, connected to it; null with the reason otherwise.</returns>
     public static BlueZCentral? TryOpen(EngineLoop loop, string busAddress, TimeSpan limit, bool needsAdapter, out string? problem)
     {
+        BlueZBus? bus = null;
         try
         {
-            BlueZBus bus = Task.Run(() => BlueZBus.ConnectAsync(busAddress, limit)).WaitAsync(limit + limit).GetAwaiter().GetResult();
+            bus = Task.Run(() => BlueZBus.ConnectAsync(busAddress, limit)).WaitAsync(limit + limit).GetAwaiter().GetResult();
             problem = needsAdapter ? AdapterProblem(LookAt(bus, limit), out _) : null;
             if (problem is null)
                 return new BlueZCentral(loop, busAddress, bus);
@@ -64,6 +65,7 @@ public sealed partial class BlueZCentral : IBleCentral, IDisposable
         }
         catch (Exception error)
         {
+            bus?.Dispose();
             problem = BleUnavailableException.From(error).Message;
             return null;
         }
