@@ -79,6 +79,22 @@ public sealed class HudTests : FishingTest
     }
 
     [Fact]
+    public void A_second_press_of_the_exit_does_nothing()
+    {
+        Open();
+        InGameUIManager hud = Manager.inGameUIMgr!;
+        hud.Pause();
+        hud.MoveLobby();
+        Loop.Clock.TimeScale = 0.5f;
+
+        hud.MoveLobby();
+
+        Assert.Equal(0.5f, Loop.Clock.TimeScale);
+        Loop.Clock.TimeScale = 1f;
+        Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
+    }
+
+    [Fact]
     public void Map_select_s_start_opens_the_map_through_the_loading_scene()
     {
         DataManager.INSTANCE._tutorialIsDone = true;
