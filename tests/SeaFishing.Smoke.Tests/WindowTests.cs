@@ -137,19 +137,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task A_player_casts_from_the_breakwater_and_watches_the_float_and_the_label()
     {
-        await PlayScript("""
-            frames 200
-            click Nickname field
-            type 낚시꾼
-            click Check button
-            see 사용 가능한 이름입니다.
-            click Next button
-            see 님!
-            click Next button
-            click Start button
-            click Fishing button
-            click Skip button
-            click OK button
+        await PlayScript($"""
+            {NewPlayerInMapSelect("낚시꾼")}
             click jeongdongjin card
             click Start button
             see 캐스팅 파워
@@ -201,19 +190,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task A_landed_fish_is_revealed_offered_to_the_aquariums_sold_and_in_a_match_only_shown()
     {
-        await PlayScript("""
-            frames 200
-            click Nickname field
-            type 낚시꾼
-            click Check button
-            see 사용 가능한 이름입니다.
-            click Next button
-            see 님!
-            click Next button
-            click Start button
-            click Fishing button
-            click Skip button
-            click OK button
+        await PlayScript($"""
+            {NewPlayerInMapSelect("낚시꾼")}
             click jeongdongjin card
             click Start button
             see 캐스팅 파워
@@ -263,19 +241,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
     {
-        await File.WriteAllTextAsync(_data.PathOf("script.txt"), """
-            frames 200
-            click Nickname field
-            type 낚시꾼
-            click Check button
-            see 사용 가능한 이름입니다.
-            click Next button
-            see 님!
-            click Next button
-            click Start button
-            click Fishing button
-            click Skip button
-            click OK button
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
             click jeongdongjin card
             click Start button
             see 캐스팅 파워
@@ -331,19 +298,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task The_companion_marks_the_rare_fish_lights_its_lamp_and_throws_groundbait_at_Jeongdongjin()
     {
-        await PlayScript("""
-            frames 200
-            click Nickname field
-            type 동행자
-            click Check button
-            see 사용 가능한 이름입니다.
-            click Next button
-            see 님!
-            click Next button
-            click Start button
-            click Fishing button
-            click Skip button
-            click OK button
+        await PlayScript($"""
+            {NewPlayerInMapSelect("동행자")}
             """);
         await EquipPastebait();
         await PlayScript("""
@@ -428,6 +384,22 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(match.Share(pixel => pixel.R > 200 && pixel.G < 110, 1075, 140, 480, 20), 0.1, 1);
         Assert.InRange(result.Share(IsOrange, 560, 850, 350, 90), 0.5, 1);
     }
+
+    /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
+    private static string NewPlayerInMapSelect(string name) => $"""
+        frames 200
+        click Nickname field
+        type {name}
+        click Check button
+        see 사용 가능한 이름입니다.
+        click Next button
+        see 님!
+        click Next button
+        click Start button
+        click Fishing button
+        click Skip button
+        click OK button
+        """;
 
     private Picture Shot(string name) => new(_data.PathOf($"{name}.png"));
 
