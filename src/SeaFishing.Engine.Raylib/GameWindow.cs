@@ -135,6 +135,7 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         var view = Letterbox.OfWindow();
+        _loop.App.Screen.CanvasScale = view.Scale;
         ClearBackground(Color.Black);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);

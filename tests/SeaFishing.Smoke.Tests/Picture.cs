@@ -41,19 +41,31 @@ internal sealed class Picture : IDisposable
         return value <= 0.04045 ? value / 12.92 : Math.Pow((value + 0.055) / 1.055, 2.4);
     }
 
-    private double Average(Func<Color, double> measure, int left, int top, int width, int height)
+    private double Average(Func<Color, double> measure, int left, int top, int width, int height) =>
+        Each(measure, left, top, width, height).Average();
+
+    private IEnumerable<double> Each(Func<Color, double> measure, int left, int top, int width, int height)
     {
         float scale = _image.Width / Canvas.Width;
         int bar = (int)(_image.Height - Canvas.Height * scale) / 2;
         return Pixels(top, height)
-            .SelectMany(y => Pixels(left, width), (y, x) => Raylib.GetImageColor(_image, x, bar + y))
-            .Average(measure);
+            .SelectMany(y => Pixels(left, width), (y, x) => measure(Raylib.GetImageColor(_image, x, bar + y)));
 
         IEnumerable<int> Pixels(int from, int length) => Enumerable.Range((int)(from * scale), (int)(length * scale));
     }
 
     /// <summary>The mean relative luminance of an area, 0 for black to 1 for white, as the contrast of colours is reckoned.</summary>
     public double Luminance(int left, int top, int width, int height) => Average(Lit, left, top, width, height);
+
+    /// <summary>
+    /// The contrast between the light and the dark of an area that holds a text and what lies behind it: the luminance
+    /// that 3 % of its pixels exceed against the one that 3 % fall below, so that the rims of the glyphs count for neither.
+    /// </summary>
+    public double TextContrast(int left, int top, int width, int height)
+    {
+        double[] lit = Each(Lit, left, top, width, height).Order().ToArray();
+        return Contrast(lit[(int)(lit.Length * 0.97)], lit[(int)(lit.Length * 0.03)]);
+    }
 
     /// <summary>The contrast ratio of two luminances, from 1 (none) to 21 (black on white).</summary>
     public static double Contrast(double one, double other) => (Math.Max(one, other) + 0.05) / (Math.Min(one, other) + 0.05);

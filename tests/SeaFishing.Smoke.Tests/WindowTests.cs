@@ -281,6 +281,9 @@ public sealed class WindowTests : IDisposable
         foreach ((string name, int later) in new[] { ("noon", 0), ("dusk", 6), ("night", 8) })
         {
             string hours = string.Concat(Enumerable.Repeat("click Later button\n", later));
+
+            // A strike at the first moment of the bite misses, and says so.
+            string miss = name == "noon" ? "key Q\nsee 입질!\nkey E\nsee 챔질 실패\nframes 5\nscreenshot missed.png" : "";
             await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
                 see 낚시하러 가기
                 click Fishing button
@@ -290,11 +293,20 @@ public sealed class WindowTests : IDisposable
                 see 캐스팅 파워
                 frames 60
                 screenshot {name}.png
+                {miss}
                 """);
-            await Play("--offline", "--no-ads", "--script", _data.PathOf("script.txt"));
+            await Play("--offline", "--no-ads", "--bite", "3", "--script", _data.PathOf("script.txt"));
         }
 
-        using Picture noon = Shot("noon"), dusk = Shot("dusk"), night = Shot("night");
+        using Picture noon = Shot("noon"), dusk = Shot("dusk"), night = Shot("night"), missed = Shot("missed");
+        foreach ((string text, int left, int top, int width, int height) in HudTexts)
+        {
+            Assert.True(noon.TextContrast(left, top, width, height) >= 4.5, $"{text} at noon: {noon.TextContrast(left, top, width, height):0.00}");
+            Assert.True(night.TextContrast(left, top, width, height) >= 4.5, $"{text} at night: {night.TextContrast(left, top, width, height):0.00}");
+        }
+
+        Assert.True(night.TextContrast(1462, 258, 330, 34) >= 4.5, $"the quest at night: {night.TextContrast(1462, 258, 330, 34):0.00}");
+        Assert.True(missed.TextContrast(802, 240, 315, 78) >= 4.5, $"챔질 실패: {missed.TextContrast(802, 240, 315, 78):0.00}");
         Assert.InRange(noon.Share(IsBlue, 450, 100, 600, 100), 0.5, 1);
         Assert.InRange(dusk.Share(pixel => pixel.R > pixel.B + 80 && pixel.R > pixel.G + 50, 900, 338, 450, 20), 0.9, 1);
         Assert.InRange(night.Share(IsDark, 450, 225, 1050, 150), 0.85, 1);
@@ -395,6 +407,18 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(match.Share(pixel => pixel.R > 200 && pixel.G < 110, 1075, 140, 480, 20), 0.1, 1);
         Assert.InRange(result.Share(IsOrange, 560, 850, 350, 90), 0.5, 1);
     }
+
+    /// <summary>The texts on a fishing spot's HUD before the cast, each where it stands on the screen.</summary>
+    private static readonly (string Text, int Left, int Top, int Width, int Height)[] HudTexts =
+    [
+        ("the clock", 1710, 52, 140, 53),
+        ("캐스팅 파워", 870, 925, 180, 38),
+        ("the legend", 38, 502, 367, 323),
+        ("퀘스트", 1732, 157, 113, 41),
+        ("릴 감기", 1612, 590, 113, 40),
+        ("브레이크", 1605, 660, 142, 38),
+        ("도구", 57, 187, 70, 38),
+    ];
 
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
     private static string NewPlayerInMapSelect(string name) => $"""

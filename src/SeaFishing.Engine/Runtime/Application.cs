@@ -55,4 +55,10 @@ public sealed class ScreenSettings
     public ScreenOrientation Orientation { get; set; }
 
     public bool NeverSleep { get; set; } = true;
+
+    /// <summary>
+    /// Window pixels per reference pixel of the canvas, as the window last showed it (two thirds in a 1280 x 720 window);
+    /// the window backend keeps it, so that the game can tell where a text would be too small to read.
+    /// </summary>
+    public float CanvasScale { get; set; } = 2f / 3f;
 }

@@ -21,4 +21,16 @@ public static class Palette
 
     /// <summary>Lets white text stand out from the scenery, as its plate or its shadow.</summary>
     public static Rgba Shade { get; } = DeepSea.WithAlpha(0.6f);
+
+    /// <summary>
+    /// The plate under a text on a fishing spot's HUD: dark enough that white, gold, orange, green or <see cref="Ash"/>
+    /// text on it keeps a contrast of 4.5:1 even over a white cloud or the breakwater at noon.
+    /// </summary>
+    public static Rgba HudPlate { get; } = DeepSea.WithAlpha(0.88f);
+
+    /// <summary>For a text that tells of a failure: quiet, but still 6:1 on <see cref="HudPlate"/>.</summary>
+    public static Rgba Ash { get; } = Rgba.Hex(0xB4C2CE);
+
+    /// <summary>A deep orange under white text, 4.6:1: the HUD's one orange button.</summary>
+    public static Rgba Ember { get; } = Rgba.Hex(0xC4520E);
 }

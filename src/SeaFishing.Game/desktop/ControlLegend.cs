@@ -4,7 +4,8 @@ namespace SeaFishing.Game.Desktop;
 
 /// <summary>
 /// Tells which keys act on the screen shown, and how mouse and keyboard stand in for the phone's motion and the reel
-/// where a rod is. F1 hides and shows it.
+/// where a rod is. F1 hides and shows it. In a window so small that its rows could not be read, only a hint,
+/// "F1: 조작법", shows, and F1 opens the legend drawn large enough to read.
 /// </summary>
 public sealed class ControlLegend : Behaviour
 {
@@ -14,6 +15,14 @@ public sealed class ControlLegend : Behaviour
     private const float Padding = 14f;
     private const float Width = 400f;
     private const float RodCardClearance = 240f;
+    private const float TextSize = 21f;
+
+    /// <summary>The least height in window pixels at which the legend's Korean text is read without effort.</summary>
+    public const float ReadablePixels = 11f;
+
+    /// <summary>The hint that stands in for the legend in a small window.</summary>
+    public const string Hint = "F1: 조작법";
+
 
     private static readonly (string Action, string Keys, bool NeedsRod)[] Rows =
     [
@@ -31,23 +40,33 @@ public sealed class ControlLegend : Behaviour
     ];
 
     private readonly GameObject _card;
+    private readonly GameObject _hint;
     private readonly GameObject[] _rows = new GameObject[Rows.Length];
-    private bool _wanted = true;
+
+    // Whether F1 has turned the legend from the way the window's size first shows it: open where it can be read.
+    private bool _turned;
     private string? _laidOutFor;
 
     private ControlLegend(GameObject screen)
     {
         _card = screen.Rect("Legend", new(-24f, 24f), new(Width, RowHeight * Rows.Length + 2f * Padding), Anchor.BottomRight);
-        _card.Decoration(Palette.Shade, Theme.Rounded);
+        _card.Decoration(Palette.HudPlate, Theme.Rounded);
         foreach ((int index, (string action, string keys, _)) in Rows.Index())
         {
             GameObject row = _rows[index] = _card.Rect("Row", Vector2.Zero, new(Width - 2f * Padding - 8f, RowHeight), Anchor.Top);
-            row.Label(action, 21f, Palette.Gold, Anchor.Left);
-            row.Label(keys, 21f, Rgba.White, Anchor.Right);
+            row.Label(action, TextSize, Palette.Gold, Anchor.Left);
+            row.Label(keys, TextSize, Rgba.White, Anchor.Right);
         }
 
         _card.SetActive(false);
+        _hint = screen.Rect("Legend hint", new(-24f, 24f), new(250f, 60f), Anchor.BottomRight);
+        _hint.Decoration(Palette.HudPlate, Theme.Rounded);
+        _hint.Stretch("Text", 6f).Label(Hint, 36f, Rgba.White);
+        _hint.SetActive(false);
     }
+
+    /// <summary>Whether the legend's rows can be read at the window's present size.</summary>
+    public static bool Readable(float canvasScale) => TextSize * canvasScale >= ReadablePixels;
 
     public static void Create()
     {
@@ -58,9 +77,19 @@ public sealed class ControlLegend : Behaviour
 
     protected override void OnLateFrame()
     {
-        _wanted ^= Input.WentDown(Key.F1);
+        _turned ^= Input.WentDown(Key.F1);
         string scene = Scenes.ActiveName;
-        _card.SetActive(_wanted && scene is not (SceneNames.First or SceneNames.Login or SceneNames.Loading));
+        bool wanted = scene is not (SceneNames.First or SceneNames.Login or SceneNames.Loading);
+        float scale = App.Screen.CanvasScale;
+        bool readable = Readable(scale);
+        bool open = readable != _turned;
+        _card.SetActive(wanted && open);
+        _hint.SetActive(wanted && !open && !readable);
+
+        // Opened in a small window, the legend is drawn as large as its rows need to be read; F1 closes it again.
+        float enlarged = readable ? 1f : ReadablePixels / (TextSize * scale);
+        if (_card.Transform.LocalScale.X != enlarged)
+            _card.Transform.LocalScale = new Vector3(enlarged, enlarged, 1f);
         if (scene != _laidOutFor)
             LayOutFor(scene);
     }
@@ -81,10 +110,15 @@ public sealed class ControlLegend : Behaviour
 
         // Where there is a rod, the right side holds the reel handle and the brake, so the legend moves to the left, above
         // the corner where the simulated rod shows its motors.
-        UiRect card = _card.Get<UiRect>();
         Vector2 corner = hasRod ? Anchor.BottomLeft : Anchor.BottomRight;
-        (card.AnchorMin, card.AnchorMax, card.Pivot) = (corner, corner, corner);
-        card.Size = new Vector2(Width, RowHeight * shown + 2f * Padding);
-        _card.Transform.LocalPosition = hasRod ? new Vector3(24f, RodCardClearance, 0f) : new Vector3(-24f, 24f, 0f);
+        Vector3 place = hasRod ? new Vector3(24f, RodCardClearance, 0f) : new Vector3(-24f, 24f, 0f);
+        foreach (GameObject plate in (ReadOnlySpan<GameObject>)[_card, _hint])
+        {
+            UiRect rect = plate.Get<UiRect>();
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (corner, corner, corner);
+            plate.Transform.LocalPosition = place;
+        }
+
+        _card.Get<UiRect>().Size = new Vector2(Width, RowHeight * shown + 2f * Padding);
     }
 }

@@ -16,7 +16,7 @@ public static class MatchHud
     public static MatchManager Build(GameObject screen, FishingParts scene = default)
     {
         GameObject bar = screen.Rect("Match bar", new(0f, -24f), new(1240f, 150f), Anchor.Top);
-        bar.Image(Palette.Shade, Theme.Rounded);
+        bar.Image(Palette.HudPlate, Theme.Rounded);
         UiText condition = bar.Rect("Condition", new(0f, -8f), new(600f, 44f), Anchor.Top).Label("", 32f, Palette.Gold);
         bar.Rect("Timer well", new(0f, -20f), new(88f), Anchor.Bottom).Decoration(Rgba.White.WithAlpha(0.12f), Theme.Disc);
         UiImage timerImage = bar.Rect("Timer", new(0f, -20f), new(88f), Anchor.Bottom).Decoration(Palette.Gold.WithAlpha(0.55f), Theme.Disc);
@@ -26,7 +26,7 @@ public static class MatchHud
         (UiText theirName, UiText theirScore, UiImage theirBar) = Side(bar, "Theirs", Anchor.Right, Theirs);
 
         GameObject notice = screen.Rect("Opponent notice", new(0f, -200f), new(1000f, 80f), Anchor.Top);
-        notice.Image(Palette.Shade, Theme.Rounded);
+        notice.Image(Palette.HudPlate, Theme.Rounded);
         UiText noticeText = notice.Stretch("Text").Caption("", 36f);
 
         GameObject exitButton = screen.Rect("Give up button", new(32f, -300f), new(220f, 84f), Anchor.TopLeft);

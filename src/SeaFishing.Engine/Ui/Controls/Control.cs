@@ -6,6 +6,9 @@ public abstract class Control : Behaviour
     /// <summary>A control that is not interactable looks dimmed, takes no input and still shields what lies below it.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether a control that is not interactable looks dimmed; a plate that only sometimes takes a click does not.</summary>
+    public bool DimsWhenNotInteractable { get; set; } = true;
+
     public bool IsUsable => Interactable && IsRunning;
 
     public bool IsFocused => Loop.Ui.Focused == this;
@@ -32,7 +35,7 @@ public abstract class Control : Behaviour
 
     /// <summary>The shade that its state gives to everything the control is drawn with.</summary>
     internal virtual Rgba Tint =>
-        !Interactable ? new Rgba(0.78f, 0.78f, 0.78f, 0.75f)
+        !Interactable ? (DimsWhenNotInteractable ? new Rgba(0.78f, 0.78f, 0.78f, 0.75f) : Rgba.White)
         : Loop.Ui.Hovered != this ? Rgba.White
         : Rgba.White.Shaded(Loop.Ui.Pressed == this ? 0.78f : 1.08f);
 

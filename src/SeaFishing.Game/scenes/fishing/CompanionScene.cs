@@ -78,13 +78,13 @@ internal static class CompanionScene
         hud.petPowerGage = fill;
 
         GameObject notice = screen.Rect("No paste bait", new(0f, 160f), new(760f, 100f));
-        notice.Decoration(Palette.Shade, Theme.Rounded);
+        notice.Decoration(Palette.HudPlate, Theme.Rounded);
         notice.Stretch("Text", 12f).Label("장착한 밑밥이 없습니다.", 36f, Rgba.White);
         notice.SetActive(false);
         pet._pastebaitIsNullObject = notice;
 
         GameObject toggle = screen.Rect("Item button", new(32f, -150f), new(120f, 120f), Anchor.TopLeft);
-        pet._itemOptionButton = toggle.Button("도구", pet.ClickItemButton, Palette.Sunrise, 34f);
+        pet._itemOptionButton = toggle.Button("도구", pet.ClickItemButton, Palette.Ember, 34f);
 
         // A strip beside its button, over the sky, clear of the rod, the reel handle and the desktop's legend.
         GameObject menu = screen.Rect("Item menu", new(172f, -150f), new(640f, 120f), Anchor.TopLeft);

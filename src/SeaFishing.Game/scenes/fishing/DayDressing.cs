@@ -89,7 +89,7 @@ internal static class DayDressing
     private static (UiText Hour, UiText Minute) Clock(GameObject hud)
     {
         GameObject plate = hud.Rect("Clock", new(-32f, -32f), new(220f, 96f), Anchor.TopRight);
-        plate.Decoration(Palette.Shade, Theme.Rounded);
+        plate.Decoration(Palette.HudPlate, Theme.Rounded);
         UiText hour = plate.Rect("Hour", new(-52f, 2f), new(88f, 70f)).Caption("00", 52f, Anchor.Right);
         plate.Rect("Colon", new(0f, 6f), new(16f, 70f)).Caption(":", 52f);
         UiText minute = plate.Rect("Minute", new(52f, 2f), new(88f, 70f)).Caption("00", 52f, Anchor.Left);

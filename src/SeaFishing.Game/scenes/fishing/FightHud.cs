@@ -76,9 +76,9 @@ internal static class FightHud
         bite.Add<BiteAnim>();
         hud.fishBitting_Eng = bite;
         hud.fishBiteSuccess_Eng = Fading(Banner(screen, "Hook set banner", "챔질 성공!", Zone.WithAlpha(1f)));
-        hud.fishBiteFail_Eng = Fading(Banner(screen, "Hook set fail banner", "챔질 실패", Palette.Slate));
+        hud.fishBiteFail_Eng = Fading(Banner(screen, "Hook set fail banner", "챔질 실패", Palette.Ash));
         hud.fishSuccess_Eng = Fading(Banner(screen, "Catch banner", "잡았다!", Palette.Gold));
-        hud.fishFail_Eng = Fading(Banner(screen, "Lost banner", "놓쳤다…", Palette.Slate));
+        hud.fishFail_Eng = Fading(Banner(screen, "Lost banner", "놓쳤다…", Palette.Ash));
     }
 
     /// <summary>The angler's three direction arrows and the marks of an attack's end.</summary>
@@ -88,15 +88,17 @@ internal static class FightHud
         fight.arrowRight = Arrow(screen, "Right arrow", new(300f, 120f), Icons.ArrowRight);
         fight.arrowLeft = Arrow(screen, "Left arrow", new(-300f, 120f), Icons.ArrowLeft);
         fight.attackSuccess = Fading(Banner(screen, "Attack success", "버티기 성공!", Zone.WithAlpha(1f), y: 120f));
-        fight.attackFail = Fading(Banner(screen, "Attack fail", "버티기 실패", Palette.Slate, y: 120f));
+        fight.attackFail = Fading(Banner(screen, "Attack fail", "버티기 실패", Palette.Ash, y: 120f));
     }
 
     /// <summary>The pass quest widget: the quest and its progress, its claim button, and the all-cleared face.</summary>
     public static void QuestWidget(GameObject screen, InGameUIManager hud)
     {
         GameObject widget = screen.Rect("Quest widget", new(-Margin, -240f), new(520f, 110f), Anchor.TopRight);
-        widget.Image(Palette.Shade, Theme.Rounded);
-        Button claim = widget.Add<Button>();
+        widget.Image(Palette.HudPlate, Theme.Rounded);
+
+        // The widget is a plate to read that becomes a button once the quest is cleared: not a greyed button before.
+        Button claim = widget.Add(new Button { DimsWhenNotInteractable = false });
         claim.Clicked += hud.ClickPassObject;
         GameObject current = widget.Stretch("Current quest", 12f);
         UiText content = current.Rect("Quest", new(0f, -2f), new(490f, 46f), Anchor.Top).Label("", 30f, Rgba.White);
@@ -156,7 +158,7 @@ internal static class FightHud
     {
         // Below a match's score bar, which takes the top of the screen in a match.
         GameObject guide = screen.Rect(name, new(0f, 310f), new(900f, 90f));
-        guide.Decoration(Palette.Shade, Theme.Rounded);
+        guide.Decoration(Palette.HudPlate, Theme.Rounded);
         guide.Rect("Text", Vector2.Zero, new(880f, 80f)).Label(text, 44f, Rgba.White);
         guide.SetActive(false);
         return guide;
@@ -165,7 +167,7 @@ internal static class FightHud
     private static GameObject Banner(GameObject screen, string name, string text, Rgba colour, float y = 260f)
     {
         GameObject banner = screen.Rect(name, new(0f, y), new(640f, 130f));
-        banner.Decoration(Palette.Shade, Theme.Rounded);
+        banner.Decoration(Palette.HudPlate, Theme.Rounded);
         banner.Rect("Text", Vector2.Zero, new(620f, 120f)).Label(text, 76f, colour);
         banner.SetActive(false);
         return banner;

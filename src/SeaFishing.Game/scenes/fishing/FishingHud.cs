@@ -55,14 +55,16 @@ internal static class FishingHud
         UiImage fill = bar.Decoration(Rgba.White, HudPictures.PowerBar);
         fill.FillAmount = 0f;
         bar.Stretch("Frame").Decoration(Rgba.White, HudPictures.PowerFrame);
-        bar.Rect("Caption", new(0f, 48f), new(700f, 48f), Anchor.Top).Caption("캐스팅 파워", 34f);
+        GameObject caption = bar.Rect("Caption", new(0f, 52f), new(230f, 52f), Anchor.Top);
+        caption.Decoration(Palette.HudPlate, Theme.Rounded);
+        caption.Stretch("Text").Caption("캐스팅 파워", 34f);
         return fill;
     }
 
     private static (UiRect Panel, UiText Label) DistanceLabel(GameObject screen)
     {
         GameObject panel = screen.Rect("Distance label", Vector2.Zero, new(250f, 92f));
-        panel.Decoration(Palette.Shade, Theme.Rounded);
+        panel.Decoration(Palette.HudPlate, Theme.Rounded);
         UiText label = panel.Stretch("Text", 10f).Label("", 30f, Rgba.White);
         label.ReadsMarkup = false;
         label.GameObject.SetActive(false);
