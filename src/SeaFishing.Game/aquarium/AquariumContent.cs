@@ -1,6 +1,6 @@
 using SeaFishing.Game.Content;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>The body plans of the fish in a tank.</summary>
 public enum FishShape

@@ -1,6 +1,6 @@
 using SeaFishing.Engine.Drawing;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>A short ring where the player presses, anywhere in the scene, from a pool of twenty.</summary>
 public sealed class AquariumEffectManager : Behaviour

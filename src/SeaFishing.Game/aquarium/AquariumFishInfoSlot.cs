@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>One row of the fish panel: a kept fish's grade, length, weight and price, with its move and sell buttons.</summary>
 public sealed class AquariumFishInfoSlot : Behaviour

@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>One species slot inside a tank: its name and how many of it the tank holds.</summary>
 public sealed class AquariumFishSlot : Behaviour

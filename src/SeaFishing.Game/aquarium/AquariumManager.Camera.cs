@@ -1,6 +1,6 @@
 using SeaFishing.Engine.Drawing;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 // The view inside a tank: one finger turns it, two pinch it, and the reset button sets it back.
 public sealed partial class AquariumManager

@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>
 /// The tanks' objects in the aquarium scene: each tank's decoration and fish group, the school, the display side of a move

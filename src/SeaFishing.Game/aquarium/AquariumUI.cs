@@ -1,7 +1,7 @@
 using SeaFishing.Engine.Animation;
 using SeaFishing.Engine.Drawing;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>The aquarium scene's controller: the tank list, entering and leaving a tank, its species slots, and buying a tank.</summary>
 public sealed class AquariumUI : Behaviour

@@ -1,6 +1,6 @@
 using SeaFishing.Engine.Drawing;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>The aquarium scene's window that sells tank 1 or 2 for gold, from the tank list or the move panel.</summary>
 public sealed class BuyAquariumUI : Behaviour

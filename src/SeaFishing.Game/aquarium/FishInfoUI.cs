@@ -1,7 +1,7 @@
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Platform.CloudDb;
 
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>The fish panel: every kept fish of one species in the tank on view, each to be moved to another tank or sold.</summary>
 public sealed class FishInfoUI : Behaviour

@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>
 /// One display fish's steering: it keeps near its neighbours, out of their way and along their heading, within the school's

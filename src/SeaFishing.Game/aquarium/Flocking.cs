@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>
 /// The school of the tank on view: it makes a tank's display fish from the record at the tank's first entry of a visit, keeps

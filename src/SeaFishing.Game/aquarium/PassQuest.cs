@@ -1,6 +1,4 @@
-using SeaFishing.Game.Meta;
-
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>What the aquarium tells the season pass: a tank entered, a kept fish sold.</summary>
 internal static class PassQuest
@@ -9,5 +7,5 @@ internal static class PassQuest
     public static bool IsCurrentAnywhere(UserData user, int quest) =>
         user._currentJeongdongjinPassIndex == quest || user._currentSkywayPassIndex == quest || user._currentHomerspitPassIndex == quest;
 
-    public static void ReportCommon(int quest) => PassManager._uniqueInstance.ToString();
+    public static void ReportCommon(int quest) => PassManager._uniqueInstance.ToPassManagerAboutCommon(quest);
 }

@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>The tanks that are sold for gold, and what buying one writes. Both buy-tank popups go through here.</summary>
 public static class TankPurchase

@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Aquarium;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>What a finger did since the last frame.</summary>
 public enum TouchPhase

@@ -1,5 +1,5 @@
 using SeaFishing.Engine.Drawing;
-using SeaFishing.Game.Aquarium;
+using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Art;
 

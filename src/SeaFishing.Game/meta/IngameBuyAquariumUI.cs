@@ -1,5 +1,4 @@
 using SeaFishing.Engine.Drawing;
-using SeaFishing.Game.Aquarium;
 using SeaFishing.Game.Fishing;
 
 namespace SeaFishing.Game.Meta;

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using SeaFishing.Game.Aquarium;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Fishing;
 
 namespace SeaFishing.Game.Tests.Aquarium;

@@ -1,5 +1,5 @@
 using SeaFishing.Engine.Physics;
-using SeaFishing.Game.Aquarium;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Scenes;
 
 namespace SeaFishing.Game.Tests.Aquarium;

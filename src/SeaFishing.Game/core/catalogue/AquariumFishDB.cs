@@ -1,4 +1,4 @@
-using SeaFishing.Game.Aquarium;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 

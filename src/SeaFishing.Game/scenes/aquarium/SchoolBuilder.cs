@@ -1,4 +1,4 @@
-using SeaFishing.Game.Aquarium;
+using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
 
