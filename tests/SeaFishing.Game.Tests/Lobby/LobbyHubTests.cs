@@ -47,7 +47,7 @@ public sealed class LobbyHubTests : LobbyTest
         Assert.Equal(SceneNames.MapSelect, Loop.Scenes.ActiveName);
     }
 
-    private static string Fills(Meta.LobbyManager lobby, int group, bool second) => string.Join(' ', ((group, second) switch
+    private static string Fills(Game.Meta.LobbyManager lobby, int group, bool second) => string.Join(' ', ((group, second) switch
     {
         (0, false) => lobby._1_3_starImages,
         (1, false) => lobby._4_6_starImages,
