@@ -66,8 +66,8 @@ public sealed class WindowTests : IDisposable
         await PlayScript("""
             see 데이터가 확인되었습니다.
             click Start button
-            see 강태공kim
             see 200,000
+            see 처음 오셨군요!
             screenshot lobby.png
             """);
 
@@ -77,7 +77,7 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsGreen, 850, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
-        Assert.InRange(lobby.Share(IsWhite, 126, 56, 190, 40), 0.05, 0.5);
+        Assert.InRange(lobby.Share(IsWhite, 760, 320, 400, 60), 0.5, 1);
         Assert.InRange(lobby.Share(IsOrange, 760, 840, 400, 100), 0.6, 1);
         Assert.InRange(lobby.Share(IsBlue, 760, 990, 500, 70), 0.9, 1);
     }

@@ -206,6 +206,12 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
                 if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
                     return;
             }
+            else if (request.Operation == DbOperation.TakeWholeNumber)
+            {
+                found = _tree.Read(request.Path);
+                if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
+                    return;
+            }
 
             foreach (DbChange change in request.Changes)
             {
