@@ -6,7 +6,7 @@ using SeaFishing.Platform;
 
 namespace SeaFishing.Game.Scenes;
 
-/// <summary>The lobby. So far it has the player's name and money, the Bluetooth panel and the logout.</summary>
+/// <summary>The lobby. So far it has the player's name and money, the Bluetooth panel, the tackle panels and the logout.</summary>
 internal static class LobbyScene
 {
     private const float Margin = 32f;
@@ -33,6 +33,20 @@ internal static class LobbyScene
         bluetooth.Button("", panel.BluetoothButtonOnOff);
         bluetooth.Icon(Icons.Bluetooth, Rgba.White, size: 52f, fromLeft: 28f);
         bluetooth.Rect("Caption", new(30f, 3f), new(190f, 56f)).Label("기기 연결", 36f, Rgba.White);
+        TackleButtons(screen);
+    }
+
+    /// <summary>The gear window, the shop and the gold window, each opened by a button at the right.</summary>
+    private static void TackleButtons(GameObject screen)
+    {
+        (string Name, string Caption)[] buttons = [("Gear button", "장비"), ("Shop button", "상점"), ("Gold button", "골드")];
+        var opened = new GameObject[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++)
+            opened[i] = screen.Column(buttons[i].Name, i, 120f, new(260f, BarHeight), new(-Margin, 150f), Anchor.Right);
+        Tackle tackle = TackleScreens.Build(screen);
+        opened[0].Button(buttons[0].Caption, () => GearWindow.Open(tackle.Gear), Palette.Slate, 40f);
+        opened[1].Button(buttons[1].Caption, () => ShopPanel.Open(tackle.Shop), Palette.Slate, 40f);
+        opened[2].Button(buttons[2].Caption, () => ShopPanel.OpenGold(tackle.Gold), Palette.Slate, 40f);
     }
 
     private static UiText Plate(GameObject screen, string name, Sprite icon, float x, float width)
