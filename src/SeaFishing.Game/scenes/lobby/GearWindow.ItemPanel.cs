@@ -28,11 +28,11 @@ internal static partial class GearWindow
         {
             _itemTypeText = frame.Heading,
             _prevItemImage = Picture(now, "Picture"),
-            _prevItemNameText = ItemText(now, "Name", -150f, 42f),
-            _prevItemInfoText = ItemText(now, "Info", -250f, 30f),
+            _prevItemNameText = ItemText(now, "Name", -190f, 42f),
+            _prevItemInfoText = ItemText(now, "Info", -290f, 30f),
             _currentItemImage = Picture(chosen, "Picture"),
-            _currentItemNameText = ItemText(chosen, "Name", -150f, 42f),
-            _currentItemInfoText = ItemText(chosen, "Info", -250f, 30f),
+            _currentItemNameText = ItemText(chosen, "Name", -190f, 42f),
+            _currentItemInfoText = ItemText(chosen, "Info", -290f, 30f),
             _noneObject = none,
             _normalButtonObject = normal,
             _baitButtonObject = bait,
@@ -50,18 +50,18 @@ internal static partial class GearWindow
 
     private static GameObject Side(GameObject body, string name, string caption, float x)
     {
-        GameObject side = body.Rect(name, new(x, 0f), new(600f, 520f));
+        GameObject side = body.Rect(name, new(x, 0f), new(600f, 480f));
         side.Image(Theme.FieldColor, Theme.Rounded);
         side.Rect("Caption", new(0f, -20f), new(560f, 50f), Anchor.Top).Label(caption, 34f, Palette.Slate);
         return side;
     }
 
     private static UiImage Picture(GameObject side, string name) =>
-        side.Rect(name, new(0f, -90f), new(180f, 128f), Anchor.Top).Decoration(Rgba.White);
+        side.Rect(name, new(0f, -80f), new(160f, 114f), Anchor.Top).Decoration(Rgba.White);
 
     private static UiText ItemText(GameObject side, string name, float y, float size)
     {
-        UiText text = side.Rect(name, new(0f, y - 20f), new(540f, size * 2.6f), Anchor.Top).Label("", size, Theme.Ink);
+        UiText text = side.Rect(name, new(0f, y), new(540f, size * 2.6f), Anchor.Top).Label("", size, Theme.Ink);
         text.Wraps = true;
         return text;
     }

@@ -14,33 +14,36 @@ internal static class PurchasePopup
     public static BuyPopUP Build(GameObject screen)
     {
         BuyPopUP? popup = null;
-        PanelFrame frame = PanelFrame.Build(screen, Name, new(1200f, 900f), "구매", () => popup!.OnOffPopUp(false));
+        PanelFrame frame = PanelFrame.Build(screen, Name, new(1500f, 900f), "구매", () => popup!.OnOffPopUp(false));
         GameObject body = frame.Body;
         GameObject picture = body.Rect("Picture", new(40f, -20f), new(260f, 186f), Anchor.TopLeft);
         UiImage image = picture.Image(Rgba.White);
         picture.Add<Button>().Clicked += () => popup!.ClickItemInfo();
-        UiText name = body.Rect("Name", new(340f, -40f), new(740f, 70f), Anchor.TopLeft).Label("", 50f, Theme.Ink, Anchor.Left);
-        body.Rect("Hint", new(340f, -120f), new(740f, 50f), Anchor.TopLeft).Label("그림을 누르면 설명을 봅니다.", 30f, Palette.Slate, Anchor.Left);
+        UiText name = body.Rect("Name", new(320f, -40f), new(560f, 70f), Anchor.TopLeft).Label("", 50f, Theme.Ink, Anchor.Left);
+        body.Rect("Hint", new(320f, -120f), new(560f, 50f), Anchor.TopLeft).Label("그림을 누르면 설명을 봅니다.", 30f, Palette.Slate, Anchor.Left);
 
-        GameObject money = body.Rect("Money", new(0f, -240f), new(1040f, 170f), Anchor.Top);
+        GameObject money = body.Rect("Money", new(0f, -230f), new(880f, 170f), Anchor.TopLeft);
         money.Image(Theme.FieldColor, Theme.Rounded);
         money.Rect("Balance caption", new(40f, 36f), new(300f, 56f), Anchor.Left).Label("보유", 36f, Palette.Slate, Anchor.Left);
-        UiText balance = money.Rect("Balance", new(-40f, 36f), new(600f, 56f), Anchor.Right).Label("", 40f, Theme.Ink, Anchor.Right);
+        UiText balance = money.Rect("Balance", new(-40f, 36f), new(440f, 56f), Anchor.Right).Label("", 40f, Theme.Ink, Anchor.Right);
         money.Rect("Price caption", new(40f, -36f), new(300f, 56f), Anchor.Left).Label("가격", 36f, Palette.Slate, Anchor.Left);
-        UiImage coin = money.Rect("Coin", new(-560f, -36f), new(56f), Anchor.Right).Decoration(Rgba.White);
-        UiText cost = money.Rect("Cost", new(-40f, -36f), new(460f, 56f), Anchor.Right).Label("", 40f, Theme.Ink, Anchor.Right);
+        UiImage coin = money.Rect("Coin", new(-420f, -36f), new(56f), Anchor.Right).Decoration(Rgba.White);
+        UiText cost = money.Rect("Cost", new(-40f, -36f), new(340f, 56f), Anchor.Right).Label("", 40f, Theme.Ink, Anchor.Right);
         (balance.ReadsMarkup, cost.ReadsMarkup) = (false, false);
-        GameObject owned = body.Rect("Owned note", new(0f, -240f), new(1040f, 170f), Anchor.Top);
+        GameObject owned = body.Rect("Owned note", new(0f, -230f), new(880f, 170f), Anchor.TopLeft);
         owned.Image(Theme.FieldColor, Theme.Rounded);
         owned.Stretch("Text").Label("이미 보유 중인 상품입니다.", 40f, Palette.Slate);
 
-        GameObject counted = body.Rect("Count part", new(0f, 10f), new(1040f, 100f), Anchor.Bottom);
-        Dropdown amounts = counted.Rect("Amounts", new(0f, 0f), new(300f, 96f), Anchor.Left).Dropdown(BuyPopUP.Amounts, 40f);
-        counted.Rect("Unit", new(320f, 0f), new(80f, 60f), Anchor.Left).Label("개", 40f, Theme.Ink, Anchor.Left);
-        GameObject pad = counted.Rect("Keypad button", new(0f, 0f), new(300f, 96f), Anchor.Right);
+        // The count part spans the card, so that its own buy button stands where the single one does.
+        GameObject counted = frame.Card.Stretch("Count part");
+        GameObject amountRow = counted.Rect("Amount row", new(80f, 200f), new(880f, 100f), Anchor.BottomLeft);
+        Dropdown amounts = amountRow.Rect("Amounts", new(0f, 0f), new(300f, 96f), Anchor.Left).Dropdown(BuyPopUP.Amounts, 40f);
+        amountRow.Rect("Unit", new(320f, 0f), new(80f, 60f), Anchor.Left).Label("개", 40f, Theme.Ink, Anchor.Left);
+        GameObject pad = amountRow.Rect("Keypad button", new(0f, 0f), new(300f, 96f), Anchor.Right);
+        Button buyCounted = counted.Rect("Count buy button", new(Widgets.Centred(2, PanelFrame.FooterPitch), PanelFrame.FooterInset),
+            new(340f, PanelFrame.FooterHeight), Anchor.Bottom).Button("구매하기", () => popup!.ClickBaitBuyButton(), Palette.Sunrise, 42f);
 
         Button buy = frame.FooterButton("Buy button", 0, 2, "구매하기", () => popup!.ClickBuyButton(), Palette.Sunrise);
-        Button buyCounted = frame.FooterButton("Count buy button", 0, 2, "구매하기", () => popup!.ClickBaitBuyButton(), Palette.Sunrise);
         frame.FooterButton("Cancel button", 1, 2, "취소", () => popup!.Cancel(), Palette.Slate);
         GameObject info = Info(body, out UiText infoText);
         GameObject keyboard = Keys(body, () => popup!);
@@ -65,9 +68,6 @@ internal static class PurchasePopup
         });
         pad.Button("직접 입력", popup.ClickKeyboardButton, Theme.Accent, 38f);
         amounts.Changed += popup.ChangeDropdownValue;
-
-        // The quantity buy stands with the amount list, which hides in single mode and takes it along.
-        buyCounted.GameObject.SetParent(counted);
         (popup._buyCheckUI, popup._baitBuyCheckUI) = Confirmations(screen, popup);
         PanelStack stack = PanelStack.On(screen);
         stack.Add(frame.Root, back: () => popup.OnOffPopUp(false));
@@ -76,7 +76,7 @@ internal static class PurchasePopup
 
     private static GameObject Info(GameObject body, out UiText text)
     {
-        GameObject info = body.Rect("Description", new(0f, -240f), new(1040f, 300f), Anchor.Top);
+        GameObject info = body.Rect("Description", new(0f, -230f), new(880f, 300f), Anchor.TopLeft);
         info.Image(Palette.DeepSea.WithAlpha(0.92f), Theme.Rounded);
         text = info.Stretch("Text", 30f).Label("", 34f, Rgba.White);
         text.Wraps = true;
@@ -86,7 +86,7 @@ internal static class PurchasePopup
 
     private static GameObject Keys(GameObject body, Func<BuyPopUP> popup)
     {
-        GameObject keyboard = body.Rect("Keypad", new(0f, 0f), new(470f, 600f), Anchor.Right);
+        GameObject keyboard = body.Rect("Keypad", new(0f, 0f), new(470f, 594f), Anchor.Right);
         keyboard.Image(Palette.Paper, Theme.Rounded);
         Keypad keypad = Keypad.Build(keyboard, "Keys", new(0f, -20f), new(130f, 100f), anchor: Anchor.Top);
         keypad.GameObject.Children.First(key => key.Name == "Clear key").SetActive(false);
