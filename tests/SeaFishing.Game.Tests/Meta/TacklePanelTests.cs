@@ -66,9 +66,9 @@ public sealed class TacklePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_button_opens_the_window_on_the_rods_with_one_click()
+    public void The_lobby_button_opens_the_window_on_the_rods_with_the_button_click_and_the_first_tab_click()
     {
-        Assert.Equal([eEffectSoundType.mainClick], TestGame.SoundsOf(() => Player.Click("Gear button")));
+        Assert.Equal([eEffectSoundType.mainClick, eEffectSoundType.mainClick], TestGame.SoundsOf(() => Player.Click("Gear button")));
         Assert.True(Shown(GearWindowName));
         Assert.Equal(Catalogue.rodItemDB[2].korName, Player.Named("Gear window")!.Find<FishingGear>()!._slots[0].nameText!.Text);
     }

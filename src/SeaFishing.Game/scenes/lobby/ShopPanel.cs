@@ -61,8 +61,8 @@ internal static partial class ShopPanel
         }
     }
 
-    /// <summary>Opens the shop, on the passes.</summary>
-    public static void Open(Shop shop) => PanelStack.On(shop.GameObject).Open(shop.GameObject);
+    /// <summary>Opens the shop, on the passes, for a button that has played the click already.</summary>
+    public static void Open(Shop shop) => PanelStack.On(shop.GameObject).Open(shop.GameObject, silent: true);
 
     private static ShopSlot Row(GameObject row)
     {
