@@ -133,6 +133,12 @@ internal static class CommandLine
     public static int PositiveNumber(string text) =>
         Numbers.ParseOr(text, 0) is > 0 and var number ? number : throw new UsageException($"'{text}' is not a whole number above 0.");
 
+    /// <summary>A time in seconds above 0, such as "2" or "0.5".</summary>
+    public static float PositiveSeconds(string text) =>
+        Numbers.TryParse(text, out float seconds) && seconds > 0f && float.IsFinite(seconds)
+            ? seconds
+            : throw new UsageException($"'{text}' is not a number of seconds above 0.");
+
     private static RootCommand BuildRoot()
     {
         var root = new RootCommand(GameScenes.Title);

@@ -15,7 +15,9 @@ namespace SeaFishing.App;
 /// <item><term>click PATH</term><description>waits until the control can be reached, and clicks it: its name, led by as many of
 /// its parents' names as tell it apart ("Hour picker/Close button"); a name that several shown controls share stops the script</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
-/// <item><term>key NAME</term><description>taps a key</description></item>
+/// <item><term>key NAME</term><description>taps a key, as a player does: F12 saves a screenshot</description></item>
+/// <item><term>hold NAME SECONDS</term><description>holds a key, or an on-screen control through the display, for a time</description></item>
+/// <item><term>hold-until KEY TEXT</term><description>holds a key until a label holds the text</description></item>
 /// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
 /// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
@@ -71,6 +73,7 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
         var player = new GameDriver(loop, platform) { Patience = PatienceInFrames };
         player.Stepped += () =>
         {
+            window.ActOnWindowKeys();
             if (loop.Clock.FrameCount % FramesPerDraw == 0)
                 window.Present();
         };
@@ -114,8 +117,51 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["key", var name] when Enum.GetNames<Key>().Contains(name):
                     player.Tap(Enum.Parse<Key>(name));
                     continue;
+                case ["hold", var held] when held.LastIndexOf(' ') is > 0 and var gap:
+                    Hold(held[..gap], CommandLine.PositiveSeconds(held[(gap + 1)..]), line);
+                    continue;
+                case ["hold-until", var held] when held.Split(' ', 2) is [var key, var text] && Enum.TryParse(key, out Key which):
+                    loop.Input.ReportKey(which, true);
+                    player.Until(() => player.Shows(text), line);
+                    loop.Input.ReportKey(which, false);
+                    player.Step();
+                    continue;
                 default:
                     throw new UsageException($"'{line}' is not a script step.");
+            }
+        }
+
+        // A key is held for that many frames of the script; a control is held through the display for that much real time,
+        // as a hand holds it. What the hold did to the tension gauge is logged, for a test to read.
+        void Hold(string name, float seconds, string line)
+        {
+            TensionUI? gauge = Gauge(loop);
+            float from = gauge?.Width ?? 0f;
+            double time = loop.Clock.Time;
+            bool braked = true;
+            if (Enum.TryParse(name, out Key key) && Enum.IsDefined(key))
+            {
+                loop.Input.ReportKey(key, true);
+                for (int frame = Math.Max(1, (int)MathF.Round(seconds * 60f)); frame > 0; frame--)
+                {
+                    player.Step();
+                    braked &= gauge is { isBreak: true };
+                }
+
+                loop.Input.ReportKey(key, false);
+                player.Step();
+            }
+            else
+            {
+                player.Until(() => player.IsReachable(name), line);
+                window.HoldThroughDisplay(player.Named(name)!.Center(), seconds, () => braked &= gauge is { isBreak: true });
+            }
+
+            if (gauge is { fishControl.isBite: true })
+            {
+                double rate = (gauge.Width - from) / Math.Max(loop.Clock.Time - time, 1e-3);
+                Log.Info(FormattableString.Invariant(
+                    $"Held {name} for {seconds:0.0} s: the brake {(braked ? "on" : "off")}, the tension point {from:0} -> {gauge.Width:0} px, {rate:0.0} px a second."));
             }
         }
 

@@ -58,6 +58,18 @@ internal sealed partial class DisplayConnection : IDisposable
         _ = XSync(_display, 0);
     }
 
+    /// <summary>Moves the pointer to a point of the screen and presses or releases the left button there, through the display server.</summary>
+    /// <exception cref="IOException">There is no X display, or it cannot fake input.</exception>
+    public void Press(int x, int y, bool down)
+    {
+        if (_display == 0 || !NativeLibrary.TryLoad(XTest, out _))
+            throw new IOException($"Pressing through the display needs an X display and {XTest}.");
+
+        _ = XTestFakeMotionEvent(_display, -1, x, y, 0);
+        _ = XTestFakeButtonEvent(_display, LeftButton, down ? 1 : 0, 0);
+        _ = XSync(_display, 0);
+    }
+
     public void Dispose()
     {
         if (_display != 0)

@@ -54,6 +54,16 @@ public sealed class GameWindow : IDisposable
 
         _input.Report(Letterbox.OfWindow());
         _loop.Step(frameTime);
+        ActOnWindowKeys();
+        Present();
+    }
+
+    /// <summary>
+    /// What the window's own keys do after a frame that heard them: F11 turns full screen on and off, F12 saves a
+    /// screenshot. A scripted run calls it after each of its frames, so that its keys do what a player's do.
+    /// </summary>
+    public void ActOnWindowKeys()
+    {
         if (_loop.Input.WentDown(Key.F11))
             _loop.App.Screen.FullScreen ^= true;
         if (_loop.Input.WentDown(Key.F12))
@@ -63,8 +73,34 @@ public sealed class GameWindow : IDisposable
             bool saved = SaveScreenshot(file);
             ScreenshotTaken?.Invoke(saved ? file : null);
         }
+    }
 
-        Present();
+    /// <summary>
+    /// Holds the left button down at a point of the canvas through the display server for a time, then lets go, playing
+    /// the frames in real time as a player's window does: a scripted run's way to hold an on-screen control as a hand does.
+    /// </summary>
+    /// <param name="whileHeld">Runs after each frame in which the game has heard the press and not yet the release.</param>
+    /// <exception cref="IOException">The display cannot fake input.</exception>
+    public void HoldThroughDisplay(Vector2 point, float seconds, Action? whileHeld = null)
+    {
+        const int Patience = 60;
+        Vector2 inWindow = Letterbox.OfWindow().ToWindow(point);
+        int heard = _input.ButtonChanges + 1;
+        _native.Press(inWindow, down: true);
+        for (int frame = 0; frame < Patience && _input.ButtonChanges < heard; frame++)
+            PlayFrame();
+
+        var held = Stopwatch.StartNew();
+        while (held.Elapsed.TotalSeconds < seconds && !ShouldClose)
+        {
+            PlayFrame();
+            whileHeld?.Invoke();
+        }
+
+        heard = _input.ButtonChanges + 1;
+        _native.Press(inWindow, down: false);
+        for (int frame = 0; frame < Patience && _input.ButtonChanges < heard; frame++)
+            PlayFrame();
     }
 
     /// <summary>Shows and plays the game as it stands, without stepping it.</summary>

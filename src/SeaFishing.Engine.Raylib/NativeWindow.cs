@@ -56,6 +56,13 @@ internal sealed unsafe partial class NativeWindow : IDisposable
         _display.Click((int)MathF.Round(onScreen.X), (int)MathF.Round(onScreen.Y));
     }
 
+    /// <summary>Presses or releases the left button at a point of the window, measured from its top left corner, through the display server.</summary>
+    public void Press(Vector2 point, bool down)
+    {
+        Vector2 onScreen = GetWindowPosition() + point;
+        _display.Press((int)MathF.Round(onScreen.X), (int)MathF.Round(onScreen.Y), down);
+    }
+
     /// <summary>How often the display shows a new picture; 0 where it does not say.</summary>
     public static int RefreshRate => GetMonitorRefreshRate(GetCurrentMonitor());
 

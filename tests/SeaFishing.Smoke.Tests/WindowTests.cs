@@ -274,6 +274,7 @@ public sealed class WindowTests : IDisposable
             click Close button
             click Sell button
             click Confirm button
+            see 캐스팅 파워
             frames 10
             screenshot sold.png
             """);
@@ -343,6 +344,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task The_on_screen_brake_held_through_the_display_holds_the_brake_and_F12_in_a_script_saves_a_screenshot()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            strike
+            frames 30
+            hold R 0.8
+            hold Brake button 0.5
+            key F12
+            frames 2
+            """);
+        string log = await Play("--bite", "3", "--seed", "6", "--script", _data.PathOf("script.txt"));
+
+        Match held = Regex.Match(log, @"Held Brake button for 0\.5 s: the brake (on|off), the tension point (\d+) -> (\d+) px");
+        Assert.True(held.Success, log);
+        Assert.Equal("on", held.Groups[1].Value);
+        Assert.NotEqual(held.Groups[2].Value, held.Groups[3].Value);
+        Assert.Single(Directory.GetFiles(_data.PathOf("screenshots"), "*.png"));
+    }
+
+    [Fact]
     public async Task The_hour_picked_in_map_select_gives_the_sea_its_noon_its_dusk_and_its_night()
     {
         foreach ((string name, int later) in new[] { ("noon", 0), ("dusk", 6), ("night", 8) })
@@ -362,7 +390,7 @@ public sealed class WindowTests : IDisposable
                 screenshot {name}.png
                 {miss}
                 """);
-            await Play("--offline", "--no-ads", "--bite", "3", "--script", _data.PathOf("script.txt"));
+            await Play("--offline", "--no-ads", "--bite", "3", "--seed", "3", "--script", _data.PathOf("script.txt"));
         }
 
         using Picture noon = Shot("noon"), dusk = Shot("dusk"), night = Shot("night"), missed = Shot("missed");

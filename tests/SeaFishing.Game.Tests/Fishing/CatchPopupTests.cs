@@ -315,7 +315,22 @@ public sealed class CatchPopupTests : CatchPopupTest
         if (!Flags._isMatch && Flags._mapType == eMapType.jeongdongjin)
             Assert.Contains(Landed.Get<Fish>(), Manager._jeongdongjinFishManager!._caughtFishs);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_sale_confirmed_at_once_after_it_was_asked_for_brings_the_power_gauge_back(int framesBetween)
+    {
+        Land(1);
+        Game.Driver.Click("Sell button");
+        Game.Driver.Frames(framesBetween);
+        Game.Driver.Click("Confirm button");
+
+        Game.Driver.Until(() => Game.Driver.Shows("캐스팅 파워"), "see 캐스팅 파워");
+        Assert.False(Popup.GameObject.ActiveSelf);
+    }
 }
+
 
 public sealed class CatchPopupOnOtherMapsTests : CatchPopupTest
 {

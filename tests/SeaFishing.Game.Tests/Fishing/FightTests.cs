@@ -268,4 +268,51 @@ public sealed class FightTests : FightTest
         Assert.True(Gauge.Width > before);
         Assert.Equal(1.0, Gauge.angle);
     }
+
+    [Fact]
+    public void The_brake_held_on_screen_looks_pressed_and_halves_the_points_fall()
+    {
+        CastAndRest();
+        QuietFight();
+        Gauge._tutorialReelOffStop = false;
+        GameObject brake = Loop.World.FindByName("Brake button")!;
+        Vector2 centre = brake.Center();
+
+        float Fall(bool braking)
+        {
+            Gauge.pointRectTr!.Size = new Vector2(600f, TensionUI._pointRectTr_Y);
+            Loop.Input.ReportPointer(centre);
+            Loop.Input.ReportKey(Key.MouseLeft, braking);
+            Run(0.3f);
+            Assert.Equal(braking, Gauge.isBreak);
+            return 600f - Gauge.Width;
+        }
+
+        float braked = Fall(braking: true);
+        Assert.All(Shades(brake), tint => Assert.True(tint.R < 0.7f, $"{tint}"));
+        float free = Fall(braking: false);
+
+        Assert.All(Shades(brake), tint => Assert.Equal(Rgba.White, tint));
+        Assert.True(free > 0f, $"free {free}, braked {braked}");
+        Assert.Equal(free / 2f, braked, 1f);
+    }
+
+    private List<Rgba> Shades(GameObject widget)
+    {
+        var shades = new List<Rgba>();
+        foreach (PlacedGraphic placed in Loop.Ui.LayOut())
+        {
+            for (GameObject? at = placed.Graphic.GameObject; at is not null; at = at.Parent)
+            {
+                if (at == widget)
+                {
+                    shades.Add(placed.Tint);
+                    break;
+                }
+            }
+        }
+
+        Assert.NotEmpty(shades);
+        return shades;
+    }
 }

@@ -12,7 +12,10 @@ public sealed class PointerArea : Control
 
     internal override bool KeepsDrags => true;
 
-    internal override Rgba Tint => Rgba.White;
+    /// <summary>The shade of everything the area is drawn with while it is held; none unless set, as over a large area.</summary>
+    public Rgba PressedTint { get; set; } = Rgba.White;
+
+    internal override Rgba Tint => Loop.Ui.Pressed == this ? PressedTint : Rgba.White;
 
     internal override void OnPress(Vector2 point) => PointerDown?.Invoke();
 

@@ -56,7 +56,8 @@ internal static class FightHud
         AttackGuides(screen, gauge);
         total.SetActive(false);
         screen.Add(gauge);
-        PointerArea press = brake.Add<PointerArea>();
+        // Held, the brake looks pressed, so that a player sees the hold take.
+        PointerArea press = brake.Add(new PointerArea { PressedTint = Rgba.White.Shaded(0.62f) });
         press.PointerDown += gauge.OnPointerDown;
         press.PointerUp += gauge.OnPointerUp;
         return gauge;
