@@ -12,14 +12,15 @@ namespace SeaFishing.App;
 /// <list type="table">
 /// <item><term>frames N</term><description>lets N frames pass</description></item>
 /// <item><term>see TEXT</term><description>waits until a label on screen holds the text</description></item>
-/// <item><term>click NAME</term><description>waits until the control of that name can be reached, and clicks it</description></item>
+/// <item><term>click PATH</term><description>waits until the control can be reached, and clicks it: its name, led by as many of
+/// its parents' names as tell it apart ("Hour picker/Close button"); a name that several shown controls share stops the script</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
 /// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
-/// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>press PATH</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
 /// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
@@ -50,8 +51,7 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     player.Until(() => player.Shows(text), line);
                     continue;
                 case ["press", var name]:
-                    player.Until(() => player.IsReachable(name), line);
-                    window.ClickThroughDisplay(player.Named(name)!.Center());
+                    window.ClickThroughDisplay(player.WaitToReach(name, line).Center());
                     continue;
                 case ["play", var seconds]:
                     PlayInRealTime(CommandLine.PositiveNumber(seconds));
@@ -61,8 +61,7 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                         throw new IOException($"The script stopped at '{line}'.");
                     continue;
                 case ["click", var name]:
-                    player.Until(() => player.IsReachable(name), line);
-                    player.Click(player.Named(name)!);
+                    player.Click(player.WaitToReach(name, line));
                     continue;
                 case ["land", var fish]:
                     CatchStandIn.Land(loop, fish);

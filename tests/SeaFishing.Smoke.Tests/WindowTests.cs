@@ -222,16 +222,19 @@ public sealed class WindowTests : IDisposable
         await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
 
         using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
-        Assert.InRange(revealed.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
-        Assert.InRange(revealed.Share(IsDark, 1105, 470, 30, 60), 0.9, 1);
-        Assert.InRange(opening.Share(IsWhite, 1300, 340, 330, 260), 0, 0.001);
-        Assert.InRange(revealed.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
-        Assert.InRange(revealed.Share(IsOrange, 1100, 690, 300, 30), 0.8, 1);
+        Assert.InRange(revealed.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1105, 610, 30, 60), 0.9, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, 480, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, 855, 300, 30), 0.8, 1);
+
+        // The species' picture under its name.
+        Assert.InRange(revealed.Share(pixel => !IsWhite(pixel), 1390, 340, 100, 60), 0.3, 1);
         Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
         Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
         Assert.InRange(sold.Share(IsWhite, 1100, 400, 600, 200), 0, 0.2);
-        Assert.InRange(match.Share(IsOrange, 1300, 690, 280, 40), 0.8, 1);
-        Assert.InRange(match.Share(IsOrange, 1080, 690, 120, 40), 0, 0.05);
+        Assert.InRange(match.Share(IsOrange, 1300, 855, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, 855, 120, 40), 0, 0.05);
 
         JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
         Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
@@ -265,8 +268,11 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
         Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
         Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
-        Assert.InRange(landing.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
-        Assert.InRange(landing.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
+        Assert.InRange(landing.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
+        Assert.InRange(landing.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
+
+        // The fish itself hangs on the line left of the card, its body neither sea nor sky.
+        Assert.InRange(landing.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 530, 400, 90, 150), 0.8, 1);
     }
 
     [Fact]
@@ -293,6 +299,11 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(dusk.Share(pixel => pixel.R > pixel.B + 80 && pixel.R > pixel.G + 50, 900, 338, 450, 20), 0.9, 1);
         Assert.InRange(night.Share(IsDark, 450, 225, 1050, 150), 0.85, 1);
         Assert.InRange(night.Share(IsWhite, 450, 0, 1050, 375), 1e-4, 0.02);
+
+        // By night the angler's head and body stand out from the sea behind them, and the near water from the dark.
+        (double head, double body, double sea) = (night.Luminance(760, 685, 25, 30), night.Luminance(720, 740, 110, 90), night.Luminance(900, 700, 120, 150));
+        Assert.True(Contrast(head, sea) >= 3 && Contrast(body, sea) >= 1.8, $"head {head}, body {body}, sea {sea}");
+        Assert.InRange(sea, 0.015, 0.5);
     }
 
     [Fact]

@@ -38,11 +38,12 @@ internal static class FishPopUpPanel
         // Above the HUD and a match's score bar, whose dimming the sale's and the aquarium's dialogs must cover too.
         GameObject root = Canvas.Create("Catch popup", order: 2);
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, 70f), new(780f, 580f), Anchor.Right);
+        GameObject card = root.Rect("Catch card", new(-90f, -20f), new(780f, 730f), Anchor.Right);
         card.Image(Palette.Paper, Theme.Rounded);
         UiText name = card.Rect("Name", new(0f, -20f), new(700f, 100f), Anchor.Top).Label("", 76f, Theme.Ink);
+        UiImage picture = card.Rect("Picture", new(0f, -112f), new(224f, 140f), Anchor.Top).Decoration(Rgba.White, Icons.Fish);
 
-        GameObject values = card.Rect("Values", new(0f, -130f), new(680f, 300f), Anchor.Top);
+        GameObject values = card.Rect("Values", new(0f, -255f), new(680f, 300f), Anchor.Top);
         values.Decoration(Plate, Theme.Rounded);
         (UiText size, UiText sizeUnit) = Row(values, "Length", "길이", 0, "cm");
         (UiText weight, UiText weightUnit) = Row(values, "Weight", "무게", 1, "kg");
@@ -74,6 +75,7 @@ internal static class FishPopUpPanel
             fishInfoPanel = [card, more],
             sellPopup = sellCheck,
             fishName = name,
+            fishImage = picture,
             sizeTxt = size,
             _sizeMeasureText = sizeUnit,
             weightTxt = weight,
