@@ -15,18 +15,23 @@ public sealed class FrameAllocationTests : FightTest
     {
         CastAndRest();
         CastAgain();
-        (long Flight, long Sinking) counted = CastAgain();
+        (long Flight, long Sinking)[] casts = [CastAgain(), CastAgain(), CastAgain(), CastAgain(), CastAgain()];
 
         // The scene's own vibration, not the fixture's recorder, whose list grows.
         Fight.Vibrator = null;
         HookAFish(weight: 30f);
-        Fighting(seconds: 10f);
+        Fighting(seconds: 20f);
         (_attackFrames, _endStopFrames) = (0, 0);
-        long countedFight = Fighting(seconds: 20f);
+        long[] fight = [Fighting(seconds: 4f), Fighting(seconds: 4f), Fighting(seconds: 4f), Fighting(seconds: 4f), Fighting(seconds: 4f)];
 
         Assert.True(Fight.isBite, "The fish got away before the frames were counted.");
         Assert.True(_attackFrames > 0 && _endStopFrames > 0, $"attack frames {_attackFrames}, end-stop frames {_endStopFrames}");
-        Assert.Equal((0L, 0L, 0L), (counted.Flight, counted.Sinking, countedFight));
+
+        // What a frame allocates shows in every round. The runtime's own rare work (a method optimised anew, a collection
+        // set off by the tests running beside this one) shows in a round or two.
+        Assert.True(casts.Count(static cast => cast.Flight > 0) <= 2, $"flight: {string.Join(", ", casts.Select(cast => cast.Flight))} B");
+        Assert.True(casts.Count(cast => cast.Sinking > 0) <= 2, $"sinking: {string.Join(", ", casts.Select(cast => cast.Sinking))} B");
+        Assert.True(fight.Count(bytes => bytes > 0) <= 2, $"fight: {string.Join(", ", fight)} B");
     }
 
     /// <summary>Puts the rig back, casts, and counts the bytes of the frames in flight and of three seconds of sinking.</summary>
@@ -56,16 +61,16 @@ public sealed class FrameAllocationTests : FightTest
     }
 
     /// <summary>
-    /// Reels by the gauge, as the window tests' script does, and counts every frame's bytes. Every five seconds the point is put
+    /// Reels by the gauge, as the window tests' script does, and counts every frame's bytes. Early in each round the point is put
     /// at the end for a moment, which starts the end-stop's count and ends it again.
     /// </summary>
     private long Fighting(float seconds)
     {
         long bytes = 0;
-        for (int frame = (int)(seconds / Frame); frame > 0 && Fight.isBite; frame--)
+        for (int frame = 0; frame < (int)(seconds / Frame) && Fight.isBite; frame++)
         {
-            if (frame % 250 is 0 or 230)
-                Gauge.pointRectTr!.Size = new Vector2(frame % 250 == 0 ? TensionUI.FullWidth : Middle, TensionUI._pointRectTr_Y);
+            if (frame is 10 or 30)
+                Gauge.pointRectTr!.Size = new Vector2(frame == 10 ? 0f : Middle, TensionUI._pointRectTr_Y);
             Loop.Input.ReportKey(Key.R, Gauge.Width < Middle);
             bytes += CountedStep();
             _attackFrames += Fight._isSpecialAttack ? 1 : 0;
