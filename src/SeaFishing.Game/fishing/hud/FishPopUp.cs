@@ -13,7 +13,7 @@ namespace SeaFishing.Game.Fishing;
 public sealed partial class FishPopUp : Behaviour
 {
     /// <summary>How many fish an aquarium holds.</summary>
-    public const int AquariumCapacity = 30;
+    public const int AquariumCapacity = UserData.AquariumCapacity;
 
     /// <summary>Where each fishing map's species records are stored, by map number.</summary>
     private static readonly string[] RankKeys = ["/jeongdongjinRank/", "/skywayRank/", "/homerspitRank/"];

@@ -67,8 +67,29 @@ internal static class FishPopUpPanel
         full.Decoration(Plate, Theme.Rounded);
         full.Stretch("Text", 20f).Label("수족관이 가득 찼습니다.", 44f, Rgba.White);
         full.SetActive(false);
-        GameObject buyWindow = root.Stretch("Aquarium purchase");
-        buyWindow.SetActive(false);
+        TankPurchaseWindow buyWindow = TankPurchaseWindow.Build(root);
+        IngameBuyAquariumUI buy = buyWindow.Root.Add(new IngameBuyAquariumUI
+        {
+            _moneyObject = buyWindow.MoneyObject,
+            _costText = buyWindow.CostText,
+            _currentMoneyText = buyWindow.CurrentMoneyText,
+            _aquariumNameText = buyWindow.NameText,
+            _goldSprite = ItemPictures.Gold,
+            _moneyImage = buyWindow.MoneyImage,
+            _aquariumImage = buyWindow.TankImage,
+            _buyButton = buyWindow.BuyButton,
+            _buyCheckUI = buyWindow.Check,
+        });
+        buyWindow.BuyButton.Clicked += buy.ClickBuyButton;
+        buyWindow.OkButton.Clicked += buy.ClickOKButton;
+        buyWindow.CloseButton.Clicked += buy.ClickXButton;
+
+        // The confirmation's cancel is the scene's own: it closes the confirmation alone.
+        buyWindow.CancelButton.Clicked += () =>
+        {
+            AudioManager.PlayOneShot(eEffectSoundType.exit);
+            buyWindow.Check.SetActive(false);
+        };
 
         FishPopUp popup = root.Add(new FishPopUp
         {
@@ -99,7 +120,7 @@ internal static class FishPopUpPanel
             _aquariumButtonCountTexts = counts,
             _aquariumButtonPossessTexts = owned,
             _bgSprites = AquariumPictures,
-            _buyUI = buyWindow.Add<IngameBuyAquariumUI>(),
+            _buyUI = buy,
         });
         foreach (UiText text in (UiText[])[size, weight])
             text.Color = popup._alphaColor;
