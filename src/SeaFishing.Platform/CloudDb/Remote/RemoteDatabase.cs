@@ -1,0 +1,69 @@
+using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.SignIn;
+
+namespace SeaFishing.Platform.CloudDb.Remote;
+
+/// <summary>
+/// The tree on a shared game server. Requests go out one at a time, in the order sent, from a thread of its own, so the
+/// frame never waits for the network and a later write never overtakes an earlier one.
+/// </summary>
+public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisposable
+{
+    private readonly ServerConnection _connection;
+    private readonly WorkerThread _worker = new("Server");
+
+    // Only the worker touches it, so a write sent before a sign-out still goes with the account's token.
+    private string? _token;
+
+    public RemoteDatabase(ServerConnection connection) => _connection = connection;
+
+    public void Send(DbRequest request, Action<Outcome<Snapshot>>? done) => Enqueue(done, () =>
+    {
+        if (_token is null)
+            return Outcome.Failure<Snapshot>("Permission denied: nobody is signed in.");
+
+        // A write that is sent again after a lost answer must not be applied twice: the server remembers its id.
+        string? id = request.Operation == DbOperation.Read ? null : Guid.NewGuid().ToString("N");
+        Outcome<WireAnswer> answer = _connection.Post<WireRequest, WireAnswer>(Wire.DatabaseRoute, WireRequest.Of(request, id), _token);
+        if (answer.Succeeded)
+            return answer.Value.ToOutcome();
+        return id is null
+            ? Outcome.Failure<Snapshot>(answer.Reason)
+            : Outcome.Failure<Snapshot>($"{answer.Reason} Whether the write was stored is not known.");
+    });
+
+    public void SignIn(string idToken, Action<Outcome<Account>> done) => Enqueue(done, () =>
+    {
+        Outcome<WireAccount> account = _connection.Post<object, WireAccount>(Wire.SessionRoute, new { }, idToken);
+        if (!account.Succeeded)
+            return Outcome.Failure<Account>(account.Reason);
+        _token = idToken;
+        return Outcome.Success(account.Value.ToAccount());
+    });
+
+    public void SignOut() => _worker.TryPost(() => _token = null);
+
+    /// <summary>Blocks until every request sent so far has been answered.</summary>
+    public void WaitUntilIdle() => _worker.WaitUntilIdle();
+
+    /// <summary>Tries what is still queued once more, then stops.</summary>
+    public void Dispose()
+    {
+        _connection.Close();
+        _worker.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Enqueue<T>(Action<Outcome<T>>? done, Func<Outcome<T>> work)
+    {
+        bool accepted = _worker.TryPost(() =>
+        {
+            Outcome<T> outcome = work();
+            if (done is null && !outcome.Succeeded)
+                Log.Warning($"A write was lost: {outcome.Reason}");
+            done?.Invoke(outcome);
+        });
+        if (!accepted)
+            done?.Invoke(new Outcome<T>(OutcomeStatus.Cancelled, "The database is closed."));
+    }
+}
