@@ -52,10 +52,10 @@ internal static class OperatorCommands
     }
 
     private static Snapshot Read(TreeStore store, DbPath path) =>
-        Checked(store.Execute(new DbRequest(DbOperation.Read, path, []), accountId: null, requestId: null));
+        Checked(Outcome.WaitFor<Outcome<Snapshot>>(new DbReference(new OperatorDatabase(store), path).Read)).Value;
 
     private static Action Write(TreeStore store, DbPath path, int value) => () =>
-        Checked(store.Execute(new DbRequest(DbOperation.Write, path, [new DbChange(path, DbValue.ToJson(value))]), null, null));
+        Checked(Outcome.WaitFor<Outcome>(done => new DbReference(new OperatorDatabase(store), path).Set(value, done)));
 
     private static void Export(TreeStore store, Stream file)
     {
@@ -97,7 +97,8 @@ internal static class OperatorCommands
 
     private static DbPath PathOf(string row) => row.Length <= 1 ? DbPath.Root : row[1..^1].Split('/').Aggregate(DbPath.Root, (path, key) => path.ChildKey(key));
 
-    private static Snapshot Checked(Outcome<Snapshot> outcome) => outcome.Succeeded ? outcome.Value : throw new IOException(outcome.Reason);
+    private static T Checked<T>(T outcome)
+        where T : Outcome => outcome.Succeeded ? outcome : throw new IOException(outcome.Reason);
 
     private static int Positive(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0

@@ -83,7 +83,7 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         var above = new List<string>();
         for (int slash = 0; slash < prefix.Length - 1; slash = prefix.IndexOf('/', slash + 1))
             above.Add(prefix[..(slash + 1)]);
-        Run(connection, transaction, "DELETE FROM leaves WHERE path = ANY($1)", above.ToArray());
+        Run(connection, transaction, "DELETE FROM leaves WHERE path = ANY($1)", (object)above.ToArray());
 
         var (paths, jsons, sums) = (new List<string>(), new List<string>(), new List<long>());
         Flatten(prefix, value, (row, json) =>

@@ -9,6 +9,8 @@ namespace SeaFishing.Platform.CloudDb.Remote;
 /// </summary>
 public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisposable
 {
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly ServerConnection _connection;
     private readonly WorkerThread _worker = new("Server");
 
@@ -21,6 +23,23 @@ public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisp
     {
         if (_token is null)
             return Outcome.Failure<Snapshot>("Permission denied: nobody is signed in.");
+
+        // Refused here in the server's words, before a text that the wire's JSON cannot carry whole is sent at all: it
+        // would arrive with a replacement mark in the place of half a surrogate pair.
+        try
+        {
+            DbRequestCheck.Validate(request);
+            foreach (string json in request.Changes.Select(change => change.Json).Append(request.ExpectedJson))
+                _ = StrictUtf8.GetByteCount(json);
+        }
+        catch (DbRefusal refusal)
+        {
+            return Outcome.Failure<Snapshot>(refusal.Message);
+        }
+        catch (System.Text.EncoderFallbackException)
+        {
+            return Outcome.Failure<Snapshot>("Invalid JSON: the text holds half of a surrogate pair.");
+        }
 
         // A write that is sent again after a lost answer must not be applied twice: the server remembers its id.
         string? id = request.Operation == DbOperation.Read ? null : Guid.NewGuid().ToString("N");

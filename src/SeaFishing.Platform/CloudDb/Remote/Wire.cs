@@ -74,5 +74,8 @@ public static class Wire
     {
         Converters = { new JsonStringEnumConverter() },
         MaxDepth = 16,
+
+        // Korean text travels as itself, a third of its escaped size; the wire is no page, so nothing needs hiding from HTML.
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 }
