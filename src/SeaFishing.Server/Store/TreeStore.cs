@@ -136,7 +136,7 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
             }
             catch (PostgresException error) when (IsRace(error) && attempt < MostTries)
             {
-                transaction.Rollback();
+                // Disposing rolls back what is still open; a refused commit has ended the transaction already.
                 Thread.Sleep(Random.Shared.Next(1, 1 + (4 * attempt)));
             }
         }
