@@ -32,12 +32,14 @@ public sealed class RaceTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    private static Task<Snapshot> Swap(ICloudDatabase game, string path, object? expected, object? value) => Task.Run(() =>
+    private static async Task<Snapshot> Swap(ICloudDatabase game, string path, object? expected, object? value)
     {
-        Outcome<Snapshot> outcome = Outcome.WaitFor<Outcome<Snapshot>>(done => game.Child(path).CompareAndSet(expected, value, done));
+        var answer = new TaskCompletionSource<Outcome<Snapshot>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        game.Child(path).CompareAndSet(expected, value, answer.SetResult);
+        Outcome<Snapshot> outcome = await answer.Task;
         Assert.True(outcome.Succeeded, outcome.Reason);
         return outcome.Value;
-    });
+    }
 
     private static Snapshot Read(DbReference node) => Outcome.WaitFor<Outcome<Snapshot>>(node.Read).Value;
 }

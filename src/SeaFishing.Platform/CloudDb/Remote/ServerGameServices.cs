@@ -19,14 +19,15 @@ public sealed class ServerGameServices(Account account, string dataFolder, Serve
 
     public void Activate(SignInOptions options) => _options = options;
 
-    /// <summary>Answers on a thread of its own: the network may take a while.</summary>
-    public void SignIn(Action<Outcome> done) => ThreadPool.QueueUserWorkItem(_ =>
+    /// <summary>Answers on a thread of its own: the network may take a while, and its waits must not hold up the thread pool.</summary>
+    public void SignIn(Action<Outcome> done) => new Thread(() =>
     {
         Outcome outcome = Ask();
         if (_options.DebugLog)
             Log.Info($"Sign-in at {connection.Server}: {outcome.Status}. {outcome.Reason}");
         done(outcome);
-    });
+    })
+    { Name = "Sign-in", IsBackground = true }.Start();
 
     public void SignOut() => (IsSignedIn, IdToken, Email) = (false, "", "");
 
