@@ -40,6 +40,9 @@ internal sealed class PrivatePostgres
 
     public static PrivatePostgres Instance => Shared.Value;
 
+    /// <summary>A cluster apart from the one that the other tests share, for a test that stops it.</summary>
+    public static PrivatePostgres StartOwn() => new();
+
     private static bool IsRoot => OperatingSystem.IsLinux() && Environment.UserName == "root";
 
     public string Admin { get; }

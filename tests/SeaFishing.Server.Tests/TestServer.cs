@@ -16,8 +16,15 @@ internal sealed class TestServer : ITestStore
     private readonly List<IDisposable> _opened = [];
 
     public TestServer()
+        : this(PrivatePostgres.Instance)
     {
-        Connection = PrivatePostgres.Instance.NewDatabase();
+    }
+
+    /// <param name="cluster">Where its database is made.</param>
+    public TestServer(PrivatePostgres cluster)
+    {
+        Cluster = cluster;
+        Connection = cluster.NewDatabase();
         Folder = new TempFolder();
         _app = GameServer.Build(new ServerOptions { Database = Connection, Listen = "http://127.0.0.1:0", DataFolder = Folder.PathOf("server") });
         _app.Start();
@@ -26,6 +33,8 @@ internal sealed class TestServer : ITestStore
         Store = new TreeStore(_operatorSource, new SeaFishing.Platform.CloudDb.Embedded.DatabaseOptions().EventCoupons);
         Operator = new Settled(new OperatorDatabase(Store), this);
     }
+
+    public PrivatePostgres Cluster { get; }
 
     public string Connection { get; }
 
