@@ -12,14 +12,15 @@ namespace SeaFishing.App;
 /// <list type="table">
 /// <item><term>frames N</term><description>lets N frames pass</description></item>
 /// <item><term>see TEXT</term><description>waits until a label on screen holds the text</description></item>
-/// <item><term>click NAME</term><description>waits until the control of that name can be reached, and clicks it</description></item>
+/// <item><term>click PATH</term><description>waits until the control can be reached, and clicks it: its name, led by as many of
+/// its parents' names as tell it apart ("Hour picker/Close button"); a name that several shown controls share stops the script</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key</description></item>
 /// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
 /// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
-/// <item><term>press NAME</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>press PATH</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
 /// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
@@ -29,6 +30,41 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
 
     // Without a graphics card a frame takes long to draw, and most of a script is waiting.
     private const int FramesPerDraw = 10;
+
+    /// <summary>The lines of a script file, which must be a plain file of at most 1 MB with lines of at most 4 KB.</summary>
+    /// <exception cref="UsageException">It is none, or cannot be read.</exception>
+    public static IReadOnlyList<string> ReadSteps(string file)
+    {
+        const int MostBytes = 1024 * 1024;
+        const int LongestLine = 4096;
+        var info = new FileInfo(file);
+        if (Directory.Exists(file) || !info.Exists)
+            throw new UsageException($"The script {file} is no file.");
+        if (info.Length > MostBytes)
+            throw new UsageException($"The script {file} is larger than 1 MB.");
+
+        byte[] bytes = new byte[MostBytes + 1];
+        int length = 0;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+                length += read;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"The script {file} cannot be read: {error.Message}");
+        }
+
+        // A device such as /dev/zero says it is empty and never ends.
+        if (length != info.Length)
+            throw new UsageException($"The script {file} is not a plain file.");
+
+        string[] lines = System.Text.Encoding.UTF8.GetString(bytes, 0, length).Split('\n');
+        return lines.Any(line => line.Length > LongestLine)
+            ? throw new UsageException($"The script {file} has a line longer than 4 KB.")
+            : [.. lines.Select(line => line.TrimEnd('\r'))];
+    }
 
     public void Play(EngineLoop loop, GameWindow window, EmbeddedPlatform platform)
     {
@@ -50,8 +86,7 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     player.Until(() => player.Shows(text), line);
                     continue;
                 case ["press", var name]:
-                    player.Until(() => player.IsReachable(name), line);
-                    window.ClickThroughDisplay(player.Named(name)!.Center());
+                    window.ClickThroughDisplay(player.WaitToReach(name, line).Center());
                     continue;
                 case ["play", var seconds]:
                     PlayInRealTime(CommandLine.PositiveNumber(seconds));
@@ -61,8 +96,7 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                         throw new IOException($"The script stopped at '{line}'.");
                     continue;
                 case ["click", var name]:
-                    player.Until(() => player.IsReachable(name), line);
-                    player.Click(player.Named(name)!);
+                    player.Click(player.WaitToReach(name, line));
                     continue;
                 case ["land", var fish]:
                     CatchStandIn.Land(loop, fish);

@@ -61,15 +61,48 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
     /// <summary>A shown object of that name. Searching by name walks the scene, so keep it to a script's steps.</summary>
     public GameObject? Named(string name) => Loop.World.FindByName(name);
 
-    /// <summary>Whether a player could click the control of that name now.</summary>
-    public bool IsReachable(string control) => Named(control)?.Find<Control>() is { } found && Loop.Ui.CanReach(found);
+    /// <summary>
+    /// The one shown control that a path names, or null. A path is the control's name, led by as many of its parents'
+    /// names as it takes to tell it apart, such as "Hour picker/Close button"; the parents need not be next to each other.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Several shown controls fit the path; the message lists their paths.</exception>
+    public GameObject? Control(string path)
+    {
+        List<GameObject> found = ShownControls(path);
+        return found.Count switch
+        {
+            0 => null,
+            1 => found[0],
+            _ => throw new InvalidOperationException(
+                $"'{path}' names {found.Count} shown controls: {string.Join("; ", found)}. Give more of its path."),
+        };
+    }
+
+    /// <summary>Whether a player could click the control of that path now.</summary>
+    public bool IsReachable(string control) => Control(control)?.Find<Control>() is { } found && Loop.Ui.CanReach(found);
+
+    /// <summary>Waits until a player could click the control.</summary>
+    /// <returns>Its widget.</returns>
+    /// <exception cref="TimeoutException">It never could; the message says what was shown instead.</exception>
+    public GameObject WaitToReach(string control, string? step = null)
+    {
+        try
+        {
+            Until(() => IsReachable(control), step ?? $"click {control}");
+        }
+        catch (TimeoutException timeout)
+        {
+            string why = Control(control) is { } shown
+                ? $"{shown} is shown but covered or not usable."
+                : $"No shown control is '{control}'; shown are {string.Join("; ", ShownControls(""))}.";
+            throw new TimeoutException($"{timeout.Message} {why}", timeout);
+        }
+
+        return Control(control)!;
+    }
 
     /// <summary>Waits until a player could click the control, and does.</summary>
-    public void Click(string control)
-    {
-        Until(() => IsReachable(control), $"click {control}");
-        Click(Named(control)!);
-    }
+    public void Click(string control) => Click(WaitToReach(control));
 
     /// <summary>Clicks the middle of the widget, and lets the frame that hears it run.</summary>
     public void Click(GameObject widget)
@@ -95,6 +128,42 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
         Loop.Input.ReportPointer(point);
         Loop.Input.ReportKey(Key.MouseLeft, held);
         Step();
+    }
+
+    /// <summary>The shown controls that a path fits; every shown control for an empty path.</summary>
+    private List<GameObject> ShownControls(string path)
+    {
+        string[] steps = path.Length == 0 ? [] : path.Split('/');
+        var found = new List<GameObject>();
+        foreach (GameObject root in Loop.World.Roots)
+        {
+            if (!root.ActiveInHierarchy)
+                continue;
+            foreach (GameObject widget in root.Descendants().Prepend(root))
+            {
+                if (widget.ActiveInHierarchy && widget.Find<Control>() is not null && Fits(widget, steps))
+                    found.Add(widget);
+            }
+        }
+
+        return found;
+    }
+
+    private static bool Fits(GameObject widget, string[] steps)
+    {
+        if (steps.Length == 0)
+            return true;
+        if (widget.Name != steps[^1])
+            return false;
+
+        int step = steps.Length - 2;
+        for (GameObject? parent = widget.Parent; parent is not null && step >= 0; parent = parent.Parent)
+        {
+            if (parent.Name == steps[step])
+                step--;
+        }
+
+        return step < 0;
     }
 
     /// <summary>Whether a label on screen holds the text.</summary>

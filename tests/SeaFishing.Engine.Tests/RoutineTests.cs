@@ -104,4 +104,61 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(["went on"], Journal);
         Assert.Contains("line snapped", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Routines_due_in_one_frame_resume_in_start_order_and_test_their_conditions_in_turn()
+    {
+        Behaviour host = NewBehaviour();
+        host.StartRoutine(Note(Wait.Seconds(1f), "game, 1 s"));
+        host.StartRoutine(Note(Wait.Until(() => Journal.Count > 0), "condition"));
+        host.StartRoutine(Note(Wait.RealSeconds(0.9f), "real, 0.9 s"));
+        host.StartRoutine(Note(Wait.Seconds(0.8f), "game, 0.8 s"));
+        host.StartRoutine(Note(Wait.NextFrame, "next frame"));
+
+        Loop.Step(1f);
+
+        Assert.Equal(["game, 1 s", "condition", "real, 0.9 s", "game, 0.8 s", "next frame"], Journal);
+    }
+
+    [Fact]
+    public void Many_routines_on_waits_of_every_length_each_resume_in_their_own_frame_until_stopped()
+    {
+        // Quarter seconds are exact in floats, so each wait ends in a frame known beforehand.
+        const float frame = 0.25f;
+        var random = new Random(7);
+        Behaviour[] hosts = [NewBehaviour(), NewBehaviour(), NewBehaviour()];
+        var expected = new List<string>();
+        var actual = new List<string>();
+        var routines = new List<(Routine Handle, int Index)>();
+        for (int i = 0; i < 300; i++)
+            routines.Add((hosts[i % 3].StartRoutine(Waits(i, random.Next(1, 9))), i));
+
+        for (int step = 1; step <= 40; step++)
+        {
+            Loop.Step(frame);
+            if (step == 10)
+                routines[5].Handle.Stop();
+            if (step == 20)
+                hosts[1].GameObject.SetActive(false);
+        }
+
+        Assert.Equal(expected.Order(StringComparer.Ordinal), actual.Order(StringComparer.Ordinal));
+
+        IEnumerator<Wait> Waits(int index, int quarters)
+        {
+            // What it should do: resume every so many frames, until its own stop or its host's hiding.
+            for (long due = quarters; due <= 40; due += quarters)
+            {
+                if ((index == 5 && due > 10) || (index % 3 == 1 && due > 20))
+                    break;
+                expected.Add($"{index} at {due}");
+            }
+
+            while (true)
+            {
+                yield return Wait.Seconds(quarters * frame);
+                actual.Add($"{index} at {Loop.Clock.FrameCount}");
+            }
+        }
+    }
 }

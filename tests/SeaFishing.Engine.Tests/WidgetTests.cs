@@ -195,6 +195,92 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void The_layout_passes_over_rows_scrolled_out_of_view_and_takes_them_up_when_they_come_back()
+    {
+        const int Rows = 58;
+        const float RowHeight = 50f;
+        ScrollView view = _screen.Rect("List", Vector2.Zero, new Vector2(400f, 200f)).ScrollView(Rgba.White);
+        view.ContentHeight = Rows * RowHeight;
+        for (int i = 0; i < Rows; i++)
+            view.Content.Column($"Row {i}", i, RowHeight, new Vector2(400f, RowHeight)).Image(Rgba.White).GameObject.Stretch("Label").Label($"{i}", 20f, Rgba.Black);
+
+        // The view's own image, and an image and a label for each of the four rows it shows.
+        Assert.Equal(1 + 2 * 4, Loop.Ui.LayOut().Length);
+        Assert.True(Player.Shows("3"));
+        Assert.False(Player.Shows("4"));
+
+        view.ScrollTo(float.MaxValue);
+        Loop.Step();
+        Assert.Equal(1 + 2 * 4, Loop.Ui.LayOut().Length);
+        Assert.True(Player.Shows("57"));
+        Assert.False(Player.Shows("53"));
+
+        // A row cut in half by the edge is still drawn.
+        view.ScrollTo(25f);
+        Loop.Step();
+        Assert.Equal(1 + 2 * 5, Loop.Ui.LayOut().Length);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 0f, 0f)]
+    [InlineData(3, 2, 300f, 0f)]
+    [InlineData(3, 4, 150f, -80f)]
+    [InlineData(1, 2, 0f, -160f)]
+    public void A_grid_fills_row_by_row_from_its_first_cell(int columns, int index, float x, float y)
+    {
+        var first = new Vector2(10f, -20f);
+        GameObject cell = _screen.Grid("Cell", index, columns, new Vector2(150f, 80f), new Vector2(140f, 70f), first);
+
+        Box bounds = Placement.Of(cell).Bounds;
+        Assert.Equal(new Vector2(first.X + x, Canvas.Height + first.Y + y), new Vector2(bounds.Min.X, bounds.Max.Y));
+        Assert.Equal(Placement.Of(_screen.Column("Row", index, 80f, new Vector2(140f, 70f), first, Anchor.TopLeft)).Bounds.Max.Y,
+            Placement.Of(_screen.Grid("Same row", index, 1, new Vector2(0f, 80f), new Vector2(140f, 70f), first)).Bounds.Max.Y);
+        Assert.Equal(-150f, Widgets.Centred(3, 150f));
+    }
+
+    [Theory]
+    [InlineData(false, "down")]
+    [InlineData(true, "down began(0,5) moved(0,5) moved(0,20) ended")]
+    public void A_control_hears_the_begin_each_move_and_the_end_of_a_drag_that_leaves_a_click_behind(bool heard, string expected)
+    {
+        PointerArea area = Place("Handle").Add<PointerArea>();
+        area.GameObject.Image(Rgba.White);
+        area.PointerDown += () => Journal.Add("down");
+        if (heard)
+        {
+            area.DragBegan += drag => Journal.Add($"began({drag.Delta.X:0},{drag.Delta.Y:0})");
+            area.Dragged += drag => Journal.Add($"moved({drag.Delta.X:0},{drag.Delta.Y:0})");
+            area.DragEnded += _ => Journal.Add("ended");
+        }
+
+        Vector2 center = area.GameObject.Center();
+        Player.MovePointer(center, held: true);
+        Player.MovePointer(center + new Vector2(0f, 10f), held: true);
+        Player.MovePointer(center + new Vector2(0f, 15f), held: true);
+        Player.MovePointer(center + new Vector2(0f, 35f), held: true);
+        Player.MovePointer(center + new Vector2(0f, 35f), held: false);
+
+        Assert.Equal(expected, string.Join(' ', Journal));
+    }
+
+    [Fact]
+    public void A_row_that_hears_drags_keeps_them_and_the_list_stays_where_it_was()
+    {
+        ScrollView view = Place("List").ScrollView(Rgba.White);
+        view.ContentHeight = 500f;
+        Button row = view.Content.Rect("Row", Vector2.Zero, WidgetSize, Anchor.Top).Button("", () => { });
+        row.Dragged += drag => Journal.Add($"{drag.Delta.Y:0}");
+        Vector2 center = view.GameObject.Center();
+
+        Player.MovePointer(center, held: true);
+        Player.MovePointer(center + new Vector2(0f, 30f), held: true);
+        Player.MovePointer(center + new Vector2(0f, 30f), held: false);
+
+        Assert.Equal(0f, view.Offset);
+        Assert.Equal(["30"], Journal);
+    }
+
+    [Fact]
     public void A_dropdown_opens_its_list_and_takes_the_clicked_option()
     {
         Dropdown dropdown = Place("Count").Dropdown(["1", "5", "10"]);

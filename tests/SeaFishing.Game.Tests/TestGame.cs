@@ -138,6 +138,17 @@ internal sealed class TestGame : IDisposable
             .Select(text => text.Replace($"UserInformation/{AccountId}/data/", "", StringComparison.Ordinal).Replace('"', '\''))];
     }
 
+    /// <summary>The effects that an action starts.</summary>
+    public static eEffectSoundType[] SoundsOf(Action action)
+    {
+        AudioManager audio = AudioManager.INSTANCE;
+        audio.StopAllEffect();
+        action();
+        return [.. audio._effectPlayer.Children
+            .Where(effect => effect.ActiveSelf && effect.Get<AudioPoolObject>().Source.IsPlaying)
+            .Select(effect => (eEffectSoundType)audio._effectClips.ToList().IndexOf(effect.Get<AudioPoolObject>().Source.Clip!))];
+    }
+
     public void Dispose()
     {
         Quit();

@@ -18,10 +18,10 @@ public sealed class RaceTests : IDisposable
             [.. Enumerable.Range(0, Players).Select(player => _server.Connect(Account.Local($"player{player}"), _server.Folder.PathOf("game")))];
         var ids = Enumerable.Range(0, Players).Select(player => Account.Local($"player{player}").Id).ToArray();
 
-        Snapshot[] names = await Task.WhenAll(games.Select((game, i) => Swap(game, "Nickname/mina", expected: null, ids[i])));
-        Snapshot[] codes = await Task.WhenAll(games.Select(game => Swap(game, "Coupon/once", expected: 3000, value: null)));
+        Snapshot[] names = await Task.WhenAll(games.Select((game, i) => Answer(done => game.Child("Nickname/mina").CompareAndSet(null, ids[i], done))));
+        Snapshot[] codes = await Task.WhenAll(games.Select(game => Answer(done => game.Child("Coupon/once").TakeWholeNumber(5000, done))));
 
-        // A swap answers with what it found: only the winner found the name free, and only one found the code's gold.
+        // Each answers with what it found: only the winner found the name free, and only one found the code's gold.
         Snapshot winner = Assert.Single(names, found => !found.Exists);
         string owner = ids[Array.IndexOf(names, winner)];
         Assert.All(names.Where(found => found.Exists), found => Assert.Equal(owner, found.Value));
@@ -32,10 +32,10 @@ public sealed class RaceTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    private static async Task<Snapshot> Swap(ICloudDatabase game, string path, object? expected, object? value)
+    private static async Task<Snapshot> Answer(Action<Action<Outcome<Snapshot>>> request)
     {
         var answer = new TaskCompletionSource<Outcome<Snapshot>>(TaskCreationOptions.RunContinuationsAsynchronously);
-        game.Child(path).CompareAndSet(expected, value, answer.SetResult);
+        request(answer.SetResult);
         Outcome<Snapshot> outcome = await answer.Task;
         Assert.True(outcome.Succeeded, outcome.Reason);
         return outcome.Value;

@@ -42,7 +42,11 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Loop.Routines.Start(this, steps);
 
-    public void StopAllRoutines() => RoutineEpoch++;
+    public void StopAllRoutines()
+    {
+        RoutineEpoch++;
+        Loop.Routines.NoteEnded();
+    }
 
     /// <summary>Calls an action once after a delay in game time.</summary>
     public Routine CallAfter(float seconds, Action action) => StartRoutine(Wait.Seconds(seconds).Then(action));

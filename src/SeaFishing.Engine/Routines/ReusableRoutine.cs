@@ -9,95 +9,68 @@ namespace SeaFishing.Engine;
 /// or destroying the owner's object ends it, and a stop through a <see cref="RoutineRun"/> ends only the run it names.
 /// Its steps are one method that reads and advances <see cref="Stage"/>, which every start sets back to 0.
 /// </remarks>
-public sealed class ReusableRoutine : IScheduledRoutine
+public sealed class ReusableRoutine : ScheduledRoutine
 {
-    private readonly Behaviour _owner;
     private readonly Func<ReusableRoutine, Wait?> _step;
-    private int _epoch;
     private int _run;
-    private bool _ended = true;
-    private Wait _wait;
-    private double _due;
-    private long _waitingSinceFrame;
 
     /// <param name="step">Runs one step and returns what to wait for before the next one, or null to end.</param>
     public ReusableRoutine(Behaviour owner, Func<ReusableRoutine, Wait?> step)
+        : base(owner ?? throw new ArgumentNullException(nameof(owner)))
     {
-        ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(step);
-        (_owner, _step) = (owner, step);
+        _step = step;
+        IsEnded = true;
     }
 
     /// <summary>Where the steps have got to in the current run; 0 at every start.</summary>
     public int Stage { get; set; }
 
-    public bool IsRunning => !_ended && _epoch == _owner.RoutineEpoch;
-
     /// <summary>The current run, or the last one.</summary>
     public RoutineRun Current => new(this, _run);
-
-    /// <summary>Whether it waits in the scheduler's list; it stays there until it is seen to have ended.</summary>
-    internal bool IsListed { get; set; }
 
     /// <summary>
     /// Ends the current run, if any, and begins again from stage 0, running the first step at once. On a hidden owner it
     /// does not start.
     /// </summary>
-    public RoutineRun Start() => _owner.GameObject.Loop.Routines.Start(this);
+    public RoutineRun Start() => Scheduler.Start(this);
 
     internal bool Begin()
     {
         _run++;
-        _epoch = _owner.RoutineEpoch;
-        _ended = !_owner.GameObject.ActiveInHierarchy;
+        Epoch = Owner.RoutineEpoch;
         Stage = 0;
-        return !_ended;
+        if (Owner.GameObject.ActiveInHierarchy)
+            IsEnded = false;
+        else
+            End();
+        return IsRunning;
     }
 
     internal bool IsRun(int run) => run == _run && IsRunning;
 
     internal void Stop(int run)
     {
-        if (run == _run)
-            _ended = true;
+        if (run == _run && !IsEnded)
+            End();
     }
 
-    void IScheduledRoutine.End() => _ended = true;
-
-    bool IScheduledRoutine.Unlist()
-    {
-        IsListed = false;
-        return true;
-    }
-
-    void IScheduledRoutine.ResumeIfDue(FrameClock clock)
-    {
-        if (_waitingSinceFrame != clock.FrameCount && Wait.HasCome(_due, Now(clock)) && (_wait.Condition?.Invoke() ?? true))
-            Advance(clock);
-    }
-
-    void IScheduledRoutine.Advance(FrameClock clock) => Advance(clock);
-
-    private void Advance(FrameClock clock)
+    internal override void Advance(FrameClock clock)
     {
         int run = _run;
         Wait? next = _step(this);
 
         // A step that started this routine again has already begun the new run; one that stopped it has ended.
-        if (run != _run || _ended)
+        if (run != _run || IsEnded)
             return;
         if (next is not { } wait)
         {
-            _ended = true;
+            End();
             return;
         }
 
-        _wait = wait;
-        _due = Now(clock) + wait.Duration;
-        _waitingSinceFrame = clock.FrameCount;
+        Scheduler.Await(this, wait);
     }
-
-    private double Now(FrameClock clock) => _wait.IsGameTime ? clock.Time : clock.RealTime;
 }
 
 /// <summary>One run of a <see cref="ReusableRoutine"/>. The default value names no run.</summary>

@@ -18,6 +18,12 @@ public sealed class UiRect : Component
 
     /// <summary>Whether children are cut off, for drawing and for the pointer, at this rectangle's edge.</summary>
     public bool ClipsChildren { get; set; }
+
+    /// <summary>
+    /// Whether the layout passes over children that lie wholly outside the clip, with all they hold: a scroll view's
+    /// rows, each of which stays within its own rectangle.
+    /// </summary>
+    internal bool SkipsClippedChildren { get; init; }
 }
 
 /// <summary>Points of a rectangle, as shares of its size.</summary>

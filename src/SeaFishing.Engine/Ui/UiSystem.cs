@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly List<PlacedGraphic> _placed = [];
     private readonly List<Control> _reachable = [];
     private Vector2 _pressPoint;
+    private bool _dragging;
     private bool _laidOut;
 
     internal UiSystem(InputState input) => _input = input;
@@ -117,14 +118,21 @@ public sealed class UiSystem
                 _placed.Add(new PlacedGraphic(graphic, placement, clip, tint));
         }
 
-        if (widget.Find<UiRect>() is { ClipsChildren: true })
+        UiRect? rect = widget.Find<UiRect>();
+        if (rect is { ClipsChildren: true })
             clip = clip.Intersect(placement.Bounds);
+        bool skipsClipped = rect is { SkipsClippedChildren: true };
         for (int i = 0; i < widget.Children.Count; i++)
         {
             // A canvas within a canvas is laid out on its own, at its own order.
             GameObject child = widget.Child(i);
-            if (child.ActiveSelf && child.Find<Canvas>() is null)
-                Collect(child, placement.Place(child, child.Find<UiRect>()), clip, tint);
+            if (!child.ActiveSelf || child.Find<Canvas>() is not null)
+                continue;
+
+            // A list's row scrolled out of view is neither drawn nor hit, so a long list costs what it shows.
+            Placement childPlacement = placement.Place(child, child.Find<UiRect>());
+            if (!skipsClipped || !clip.Intersect(childPlacement.Bounds).IsEmpty)
+                Collect(child, childPlacement, clip, tint);
         }
     }
 
@@ -158,28 +166,44 @@ public sealed class UiSystem
     private void Press(Vector2 point)
     {
         Focus(Hovered as InputField);
-        (Pressed, _pressPoint) = (Hovered, point);
+        (Pressed, _pressPoint, _dragging) = (Hovered, point, false);
         Pressed?.OnPress(point);
     }
 
     private void Drag(Vector2 point)
     {
+        Vector2 delta = _input.PointerDelta;
+        bool beyondClick = Vector2.Distance(point, _pressPoint) > DragThreshold;
+
         // Dragging a row of a list scrolls the list and is no click on the row.
-        if (Pressed is { KeepsDrags: false }
-            && Vector2.Distance(point, _pressPoint) > DragThreshold
+        if (Pressed is { KeepsDrags: false, HearsDrags: false }
+            && beyondClick
             && Pressed.GameObject.FindInParents<ScrollView>() is { IsUsable: true } view)
         {
             Release(inside: false);
             Pressed = view;
         }
 
-        Pressed?.OnDrag(point, _input.PointerDelta);
+        if (Pressed is not { } pressed)
+            return;
+        if (!_dragging && beyondClick)
+        {
+            _dragging = true;
+            pressed.RaiseDrag(DragPhase.Began, new PointerDrag(point, delta));
+        }
+
+        pressed.OnDrag(point, delta);
+        if (_dragging)
+            pressed.RaiseDrag(DragPhase.Moved, new PointerDrag(point, delta));
     }
 
     private void Release(bool inside)
     {
         Control? released = Pressed.OrNull();
-        Pressed = null;
+        bool dragged = _dragging;
+        (Pressed, _dragging) = (null, false);
+        if (dragged)
+            released?.RaiseDrag(DragPhase.Ended, new PointerDrag(_input.PointerPosition, Vector2.Zero));
         released?.OnRelease(inside);
     }
 

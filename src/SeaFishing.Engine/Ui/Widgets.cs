@@ -25,6 +25,30 @@ public static class Widgets
     public static GameObject Stretch(this GameObject parent, string name, float margin = 0f) =>
         parent.AddChild(name).Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(-2f * margin) }).GameObject;
 
+    /// <summary>
+    /// The cell <paramref name="index"/> of a column that hangs from <paramref name="first"/>: each cell lies
+    /// <paramref name="pitch"/> below the one before it, placed by its own <paramref name="anchor"/> point (the top by default).
+    /// </summary>
+    public static GameObject Column(
+        this GameObject parent, string name, int index, float pitch, Vector2 size, Vector2 first = default, Vector2? anchor = null) =>
+        parent.Grid(name, index, columns: 1, new Vector2(0f, pitch), size, first, anchor ?? Anchor.Top);
+
+    /// <summary>
+    /// The cell <paramref name="index"/> of a grid filled row by row, <paramref name="columns"/> to a row, from
+    /// <paramref name="first"/>: rightwards by <c>pitch.X</c> and downwards by <c>pitch.Y</c>, each placed by its own
+    /// <paramref name="anchor"/> point (the top left by default). A button bar is a one-row grid; <see cref="Centred"/>
+    /// gives the first cell of a bar that is centred on its anchor.
+    /// </summary>
+    public static GameObject Grid(
+        this GameObject parent, string name, int index, int columns, Vector2 pitch, Vector2 size, Vector2 first = default, Vector2? anchor = null)
+    {
+        (int row, int column) = Math.DivRem(index, columns);
+        return parent.Rect(name, first + new Vector2(pitch.X * column, -pitch.Y * row), size, anchor ?? Anchor.TopLeft);
+    }
+
+    /// <summary>How far left of its anchor the first of <paramref name="count"/> cells lies when the row is centred on it.</summary>
+    public static float Centred(int count, float pitch) => -0.5f * pitch * (count - 1);
+
     public static UiImage Image(this GameObject widget, Rgba color, Sprite? sprite = null) =>
         widget.Add(new UiImage { Color = color, Sprite = sprite });
 
@@ -92,7 +116,7 @@ public static class Widgets
     {
         widget.Image(background, widget.Loop.Ui.Theme.Panel);
         widget.Get<UiRect>().ClipsChildren = true;
-        var content = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top };
+        var content = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top, SkipsClippedChildren = true };
         return widget.Add(new ScrollView(widget.AddChild("Content").Add(content)));
     }
 }

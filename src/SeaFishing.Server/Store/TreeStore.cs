@@ -184,6 +184,12 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
             if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
                 return found;
         }
+        else if (request.Operation == DbOperation.TakeWholeNumber)
+        {
+            found = Read(connection, transaction, request.Path);
+            if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
+                return found;
+        }
 
         foreach (DbChange change in request.Changes)
         {

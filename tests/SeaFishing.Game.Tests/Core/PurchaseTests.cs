@@ -41,8 +41,20 @@ public sealed class PurchaseTests : IDisposable
     [InlineData(true, -1)]
     public void A_purchase_that_cannot_be_paid_changes_nothing(bool isGold, int quantity)
     {
+        _confirmation.SetActive(true);
+
         Assert.Empty(Buy(eItemType.Rod, 1003, isGold, quantity));
-        Assert.Equal((200000, 50, 0), (User._gold, User._pearl, User.GetRodDictionary()[3]));
+        Assert.Equal((200000, 50, 0, false), (User._gold, User._pearl, User.GetRodDictionary()[3], _confirmation.ActiveSelf));
+    }
+
+    [Fact]
+    public void Packs_never_carry_a_balance_past_the_largest_amount()
+    {
+        User._gold = int.MaxValue - 5;
+
+        Buy(eItemType.Gold, 8000, isGold: false, 1);
+
+        Assert.Equal((int.MaxValue, 40), (User._gold, User._pearl));
     }
 
     [Fact]

@@ -56,15 +56,7 @@ public abstract class DeviceTest : IDisposable
     }
 
     /// <summary>The effects that start when the player clicks the control.</summary>
-    protected eEffectSoundType[] SoundsOf(string control)
-    {
-        AudioManager audio = AudioManager.INSTANCE;
-        audio.StopAllEffect();
-        Game.Click(control);
-        return [.. audio._effectPlayer.Children
-            .Where(effect => effect.ActiveSelf && effect.Get<AudioPoolObject>().Source.IsPlaying)
-            .Select(effect => (eEffectSoundType)audio._effectClips.ToList().IndexOf(effect.Get<AudioPoolObject>().Source.Clip!))];
-    }
+    protected eEffectSoundType[] SoundsOf(string control) => TestGame.SoundsOf(() => Game.Click(control));
 
     protected void ReloadLobby()
     {

@@ -120,7 +120,8 @@ public sealed class CatchPopupTests : CatchPopupTest
         string[] requests = RequestsOf(Popup.ConfirmClick);
 
         Assert.Equal(gold + 503, User._gold);
-        Assert.Equal([$"_gold={gold + 503}"], requests);
+        // The sale counts for the first quest, after the gold.
+        Assert.Equal([$"_gold={gold + 503}", "jeongdongjinPassAboutFish/0={'1':1}"], requests);
         Assert.False(Popup.GameObject.ActiveSelf);
         Assert.False(Popup.sellPopup.ActiveSelf);
         Assert.False(Manager._isPause);
@@ -157,7 +158,7 @@ public sealed class CatchPopupTests : CatchPopupTest
         Assert.Equal(30, User.GetAquariumCountState()[0]);
         stFishInfo kept = Assert.Single(User.GetFirstAquariumDictionary()[Normal]);
         Assert.Equal(new stFishInfo(Normal, "개볼락", 27.35f, 0.1f, 204, 1) with { _key = kept._key }, kept);
-        Assert.Equal([$"aquarium/first/{kept._key}={RecordJson.Of(kept).Replace('"', '\'')}"], requests);
+        Assert.Equal(["jeongdongjinPassAboutFish/0={'1':1}", $"aquarium/first/{kept._key}={RecordJson.Of(kept).Replace('"', '\'')}"], requests);
         Assert.False(Popup._aquariumUI!.ActiveSelf);
         Assert.False(Manager._isPause);
         AssertPutAway();

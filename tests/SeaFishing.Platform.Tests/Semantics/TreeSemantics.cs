@@ -4,7 +4,7 @@ using SeaFishing.Platform.SignIn;
 namespace SeaFishing.Platform.Tests;
 
 /// <summary>What every store of the tree promises, whichever holds it: the embedded file, or the shared server.</summary>
-public abstract class TreeSemantics : IDisposable
+public abstract partial class TreeSemantics : IDisposable
 {
     private readonly ITestStore _store;
 

@@ -29,7 +29,39 @@ public static class Numbers
         where T : struct, INumber<T> =>
             T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && T.IsFinite(number);
 
+    /// <summary>
+    /// Reads whole digits typed into a field, with an optional minus sign. A number too long for an int is not wrapped or
+    /// refused as garbage: the caller learns which side it ran off, since each field has its own rule for that.
+    /// </summary>
+    public static WholeNumber ReadWhole(string? text, out int number)
+    {
+        number = 0;
+        ReadOnlySpan<char> digits = (text ?? "").AsSpan().Trim();
+        bool negative = digits.StartsWith("-");
+        if (negative)
+            digits = digits[1..];
+        if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9'))
+            return WholeNumber.None;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
+                CultureInfo.InvariantCulture, out number))
+        {
+            return negative ? WholeNumber.TooSmall : WholeNumber.TooLarge;
+        }
+
+        return WholeNumber.Fits;
+    }
+
     /// <summary>A typed number; anything that is not one counts as the field's default.</summary>
     public static T ParseOr<T>(string? text, T fallback)
         where T : struct, INumber<T> => TryParse(text, out T number) ? number : fallback;
+}
+
+/// <summary>What a field's text held, read by <see cref="Numbers.ReadWhole"/>.</summary>
+public enum WholeNumber
+{
+    /// <summary>Empty, or not digits.</summary>
+    None,
+    Fits,
+    TooLarge,
+    TooSmall,
 }

@@ -15,14 +15,20 @@ public sealed partial class DBManager
     public event Action<IReadOnlyDictionary<int, int>>? BaitBoxOpened;
 
     /// <param name="quantity">0 counts as 1.</param>
-    /// <returns>False when the player cannot pay. Nothing has changed then, and the panel is still up.</returns>
+    /// <returns>
+    /// False when the player cannot pay: nothing has changed then. The confirmation is closed either way, since the popup
+    /// that asked has hidden itself already, and a confirmation left over it would pay again at its next yes.
+    /// </returns>
     public bool BuyItem(Item item, bool isGold, GameObject checkUI, int quantity)
     {
         quantity = quantity == 0 ? 1 : quantity;
         ref int balance = ref isGold ? ref _userData._gold : ref _userData._pearl;
         long cost = (long)Math.Max(0, isGold ? item.goldCost : item.pearlCost) * quantity;
         if (quantity < 0 || balance < cost)
+        {
+            checkUI.SetActive(false);
             return false;
+        }
 
         balance -= (int)cost;
         switch (item.Type)
@@ -34,7 +40,9 @@ public sealed partial class DBManager
                 RandomBait(item.Index, checkUI, quantity);
                 break;
             case eItemType.Gold or eItemType.Pearl:
-                (item.Type == eItemType.Gold ? ref _userData._gold : ref _userData._pearl) += item.quantity * quantity;
+                // A balance that would run past the largest amount stops there, rather than wrapping round below 0.
+                ref int gained = ref item.Type == eItemType.Gold ? ref _userData._gold : ref _userData._pearl;
+                gained = (int)Math.Clamp(gained + (long)item.quantity * quantity, 0, int.MaxValue);
                 UpdateFirebase(BothBalances());
                 checkUI.SetActive(false);
                 break;

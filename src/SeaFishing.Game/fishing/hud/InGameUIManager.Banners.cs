@@ -1,4 +1,3 @@
-using System.Text;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Meta;
 
@@ -130,24 +129,27 @@ public sealed partial class InGameUIManager
     {
     }
 
-    /// <summary>The claim of a done quest: the rewards, the popup, and the next quest.</summary>
+    /// <summary>The claim of a done quest: the rewards not yet taken, the popup, and the next quest.</summary>
     public void ClickPassObject()
     {
         if (_getRewardUI is { GameObject.ActiveSelf: true } || _allClearObject is { ActiveSelf: true } || !_currentQuestState)
             return;
 
         eMapType map = DataManager.INSTANCE._mapType;
-        if (map is eMapType.jeongdongjin or eMapType.skyway or eMapType.homerspit && _userData is { } user)
+        if (map is eMapType.jeongdongjin or eMapType.skyway or eMapType.homerspit && _userData is { } user && _seasonpass is { } pass)
         {
-            _getRewardUI?.GameObject.SetActive(true);
             ref int index = ref user.PassIndexOn(map);
             int n = index;
-            bool premium = user.HavePassOn(map);
-            _seasonpass?.ClickFreeButton(n);
+
+            // A row whose flag a lost write left set was paid already: it pays nothing again, and the chain moves on all the same.
+            bool free = !pass.IsFreeRewardTaken(n);
+            bool premium = user.HavePassOn(map) && !pass.IsPremiumRewardTaken(n);
+            if (free)
+                pass.ClickFreeButton(n);
             if (premium)
-                _seasonpass?.ClickPremiumButton(n);
-            if (_seasonpass?._pass?._passInfo is { } steps && n < steps.Count)
-                ShowReward(steps[n], premium);
+                pass.ClickPremiumButton(n);
+            if (pass._pass?._passInfo is { } steps && n >= 0 && n < steps.Count)
+                ShowReward(steps[n], free, premium);
             index++;
             DBManager.INSTANCE.UpdatePassIndex(map);
         }
@@ -156,27 +158,33 @@ public sealed partial class InGameUIManager
         PassManager._uniqueInstance.SetIngameUIManager(this, false);
     }
 
-    private void ShowReward(PassInfo step, bool premium)
+    /// <summary>Only what the claim granted.</summary>
+    private void ShowReward(PassInfo step, bool free, bool premium)
     {
+        if (!free && !premium)
+            return;
+
+        _getRewardUI?.GameObject.SetActive(true);
+        string premiumText = BookAndSeasonPass.GoldText(step._premiumGold);
+        if (!free)
+        {
+            _getRewardUI?.InitForFree(premiumText, _goldSprite, step._premiumGold);
+            return;
+        }
+
         (string text, Sprite? picture, int quantity) = FreeReward(step);
         if (premium)
-        {
-            _sb.Clear().Append("골드 ").Append(step._premiumGold).Append('개');
-            _getRewardUI?.InitForPremium(_sb.ToString(), _goldSprite, step._premiumGold, text, picture, quantity);
-        }
+            _getRewardUI?.InitForPremium(premiumText, _goldSprite, step._premiumGold, text, picture, quantity);
         else
-        {
             _getRewardUI?.InitForFree(text, picture, quantity);
-        }
     }
 
     private (string Text, Sprite? Picture, int Quantity) FreeReward(PassInfo step)
     {
-        StringBuilder text = _sb.Clear();
         if (step._type == PassInfo.eFreeRewardType.Gold)
-            return (text.Append("골드 ").Append(step._freeGold).Append('개').ToString(), _goldSprite, step._freeGold);
+            return (BookAndSeasonPass.GoldText(step._freeGold), _goldSprite, step._freeGold);
         Item bait = ItemData.Instance.baitItemDB[step._freeBaitDBNumber];
-        return (text.Append(bait.korName).Append(' ').Append(step._freeBaitQuantity).Append('개').ToString(), bait.itemImage, step._freeBaitQuantity);
+        return (BookAndSeasonPass.BaitText(bait, step._freeBaitQuantity), bait.itemImage, step._freeBaitQuantity);
     }
 
     /// <summary>Outside a match and the tutorial, on the three fishing maps, the quest engine fills the widget.</summary>

@@ -107,22 +107,7 @@ internal static class FightHud
         GameObject toggle = screen.Rect("Quest button", new(-Margin, -140f), new(200f, 84f), Anchor.TopRight);
         toggle.Button("퀘스트", hud.ClickPassQuestButton, Palette.Slate, 34f);
 
-        GameObject rewardRoot = screen.Stretch("Claim popup");
-        GameObject card = rewardRoot.Dialog(new(760f, 360f));
-        card.Heading("보상 받기");
-        GameObject free = card.Stretch("Free reward", 40f);
-        var reward = new GetPassRewardUI
-        {
-            _freeFace = free,
-            _freeText = free.Rect("Text", new(0f, -30f), new(640f, 60f)).Label("", 40f, Theme.Ink),
-            _freeImage = free.Rect("Picture", new(0f, 60f), new(96f, 96f)).Decoration(Rgba.White),
-        };
-        GameObject premium = card.Stretch("Premium reward", 40f);
-        (reward._premiumFace, reward._premiumText, reward._premiumFreeText) = (premium,
-            premium.Rect("Premium", new(0f, 10f), new(640f, 56f)).Label("", 36f, Theme.Ink),
-            premium.Rect("Free", new(0f, -60f), new(640f, 56f)).Label("", 36f, Theme.Ink));
-        rewardRoot.Add(reward);
-        rewardRoot.SetActive(false);
+        GetPassRewardUI reward = ClaimPopup.Build(screen);
 
         (hud._questContentObject, hud._currentContentText, hud._currentStateText) = (widget, content, state);
         (hud._currentPassObject, hud._allClearObject, hud._getRewardUI) = (current, allClear, reward);

@@ -6,13 +6,14 @@ namespace SeaFishing.Platform.CloudDb.Remote;
 
 /// <summary>One database request as it travels to the server. Values stay JSON text, so that nothing is re-encoded on the way.</summary>
 /// <param name="RequestId">Set on writes: the server applies a request id once, and answers a repeat with the first answer.</param>
-public sealed record WireRequest(DbOperation Operation, string[] Path, WireChange[] Changes, string Expected, string? RequestId)
+public sealed record WireRequest(DbOperation Operation, string[] Path, WireChange[] Changes, string Expected, long Limit, string? RequestId)
 {
     public static WireRequest Of(DbRequest request, string? requestId) => new(
         request.Operation,
         [.. request.Path.Keys],
         [.. request.Changes.Select(change => new WireChange([.. change.Path.Keys], change.Json))],
         request.ExpectedJson,
+        request.Limit,
         requestId);
 
     /// <summary>The request again, its paths rebuilt key by key, so that no key can mean more than it says.</summary>
@@ -20,7 +21,7 @@ public sealed record WireRequest(DbOperation Operation, string[] Path, WireChang
         Operation,
         PathOf(Path),
         [.. (Changes ?? []).Select(change => new DbChange(PathOf(change.Path), change.Json ?? ""))],
-        Expected ?? "null");
+        Expected ?? "null") { Limit = Limit };
 
     private static DbPath PathOf(string[]? keys) => (keys ?? []).Aggregate(DbPath.Root, (path, key) => path.ChildKey(key ?? ""));
 }

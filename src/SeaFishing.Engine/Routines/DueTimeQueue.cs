@@ -1,0 +1,92 @@
+namespace SeaFishing.Engine;
+
+/// <summary>Routines waiting on one clock, as a binary heap on their due times; each knows its index, so it can leave.</summary>
+internal sealed class DueTimeQueue
+{
+    private ScheduledRoutine[] _heap = new ScheduledRoutine[64];
+    private int _count;
+
+    public int Count => _count;
+
+    public void Add(ScheduledRoutine routine)
+    {
+        if (_count == _heap.Length)
+            Array.Resize(ref _heap, _count * 2);
+        _heap[_count] = routine;
+        routine.HeapIndex = _count;
+        _count++;
+        SiftUp(_count - 1);
+    }
+
+    public void Remove(ScheduledRoutine routine)
+    {
+        int index = routine.HeapIndex;
+        routine.HeapIndex = -1;
+        _count--;
+        if (index == _count)
+        {
+            _heap[_count] = null!;
+            return;
+        }
+
+        ScheduledRoutine last = _heap[_count];
+        _heap[_count] = null!;
+        Place(last, index);
+        if (index > 0 && last.Due < _heap[(index - 1) / 2].Due)
+            SiftUp(index);
+        else
+            SiftDown(index);
+    }
+
+    /// <summary>Moves every routine whose wait has run out by <paramref name="now"/> into <paramref name="due"/>.</summary>
+    public void TakeDue(double now, List<ScheduledRoutine> due)
+    {
+        while (_count > 0 && Wait.HasCome(_heap[0].Due, now))
+        {
+            ScheduledRoutine first = _heap[0];
+            Remove(first);
+            first.Queue = RoutineQueue.Due;
+            due.Add(first);
+        }
+    }
+
+    private void SiftUp(int index)
+    {
+        ScheduledRoutine routine = _heap[index];
+        while (index > 0)
+        {
+            int parent = (index - 1) / 2;
+            if (_heap[parent].Due <= routine.Due)
+                break;
+            Place(_heap[parent], index);
+            index = parent;
+        }
+
+        Place(routine, index);
+    }
+
+    private void SiftDown(int index)
+    {
+        ScheduledRoutine routine = _heap[index];
+        while (true)
+        {
+            int child = (2 * index) + 1;
+            if (child >= _count)
+                break;
+            if (child + 1 < _count && _heap[child + 1].Due < _heap[child].Due)
+                child++;
+            if (_heap[child].Due >= routine.Due)
+                break;
+            Place(_heap[child], index);
+            index = child;
+        }
+
+        Place(routine, index);
+    }
+
+    private void Place(ScheduledRoutine routine, int index)
+    {
+        _heap[index] = routine;
+        routine.HeapIndex = index;
+    }
+}
