@@ -21,7 +21,10 @@ public sealed record WireRequest(DbOperation Operation, string[] Path, WireChang
         Operation,
         PathOf(Path),
         [.. (Changes ?? []).Select(change => new DbChange(PathOf(change.Path), change.Json ?? ""))],
-        Expected ?? "null") { Limit = Limit };
+        Expected ?? "null")
+    {
+        Limit = Limit,
+    };
 
     private static DbPath PathOf(string[]? keys) => (keys ?? []).Aggregate(DbPath.Root, (path, key) => path.ChildKey(key ?? ""));
 }
