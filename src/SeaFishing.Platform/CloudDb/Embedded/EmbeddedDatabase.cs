@@ -5,7 +5,7 @@ using Fault = SeaFishing.Platform.CloudDb.Embedded.FaultInjector.Fault;
 namespace SeaFishing.Platform.CloudDb.Embedded;
 
 /// <summary>The cloud database without a cloud: one file in the data folder, behind the checks that a hosted one would make.</summary>
-public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDisposable
+public sealed class EmbeddedDatabase : IGameStore
 {
     public const string FileName = "database.sqlite";
 
@@ -255,16 +255,6 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         public void Send(DbRequest request, Action<Outcome<Snapshot>>? done) =>
             database.Enqueue(Fault.None, done, () => database.Execute(request, rules: null, Fault.None), request.Operation != DbOperation.Read);
     }
-}
-
-/// <summary>Why a write was not stored.</summary>
-public enum WriteFailure
-{
-    /// <summary>The disk or the file refused it: nothing that happens now is kept.</summary>
-    NotStored,
-
-    /// <summary>Nobody is signed in, as in a scene reached straight from the command line: this run keeps nothing.</summary>
-    NobodySignedIn,
 }
 
 /// <summary>A request of an account, sent while none is signed in.</summary>

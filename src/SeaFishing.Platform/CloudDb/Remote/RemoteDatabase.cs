@@ -7,7 +7,7 @@ namespace SeaFishing.Platform.CloudDb.Remote;
 /// The tree on a shared game server. Requests go out one at a time, in the order sent, from a thread of its own, so the
 /// frame never waits for the network and a later write never overtakes an earlier one.
 /// </summary>
-public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisposable
+public sealed class RemoteDatabase : IGameStore
 {
     private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -19,10 +19,23 @@ public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisp
 
     public RemoteDatabase(ServerConnection connection) => _connection = connection;
 
+    /// <summary>A server has no file of the game's to move aside.</summary>
+    public string? DamagedFile => null;
+
+    /// <summary>Whether a write is stored is known only when the server answers it.</summary>
+    public bool CanWrite => true;
+
+    public event Action<WriteFailure>? WriteFailed;
+
     public void Send(DbRequest request, Action<Outcome<Snapshot>>? done) => Enqueue(done, () =>
     {
+        bool isWrite = request.Operation != DbOperation.Read;
         if (_token is null)
+        {
+            if (isWrite)
+                WriteFailed?.Invoke(WriteFailure.NobodySignedIn);
             return Outcome.Failure<Snapshot>("Permission denied: nobody is signed in.");
+        }
 
         // Refused here in the server's words, before a text that the wire's JSON cannot carry whole is sent at all: it
         // would arrive with a replacement mark in the place of half a surrogate pair.
@@ -46,9 +59,12 @@ public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisp
         Outcome<WireAnswer> answer = _connection.Post<WireRequest, WireAnswer>(Wire.DatabaseRoute, WireRequest.Of(request, id), _token);
         if (answer.Succeeded)
             return answer.Value.ToOutcome();
-        return id is null
-            ? Outcome.Failure<Snapshot>(answer.Reason)
-            : Outcome.Failure<Snapshot>($"{answer.Reason} Whether the write was stored is not known.");
+        if (!isWrite)
+            return Outcome.Failure<Snapshot>(answer.Reason);
+
+        // The server did not say no to the write: it could not be asked, so the player must be told.
+        WriteFailed?.Invoke(WriteFailure.NotStored);
+        return Outcome.Failure<Snapshot>($"{answer.Reason} Whether the write was stored is not known.");
     });
 
     public void SignIn(string idToken, Action<Outcome<Account>> done) => Enqueue(done, () =>
@@ -62,7 +78,6 @@ public sealed class RemoteDatabase : ICloudDatabase, ICloudAuthentication, IDisp
 
     public void SignOut() => _worker.TryPost(() => _token = null);
 
-    /// <summary>Blocks until every request sent so far has been answered.</summary>
     public void WaitUntilIdle() => _worker.WaitUntilIdle();
 
     /// <summary>Tries what is still queued once more, then stops.</summary>
