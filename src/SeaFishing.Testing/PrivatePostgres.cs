@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using Npgsql;
 
-namespace SeaFishing.Server.Tests;
+namespace SeaFishing.Testing;
 
 /// <summary>
 /// A PostgreSQL cluster of the tests' own, in a temporary folder, reached through a socket there and stopped when the tests
 /// end. Each test takes a database of its own in it. PostgreSQL refuses to run as root, so as root the cluster belongs to
-/// the postgres user that Debian's package makes.
+/// the postgres user that Debian's package makes. For tests and benchmarks.
 /// </summary>
-internal sealed class PrivatePostgres
+public sealed class PrivatePostgres
 {
     private static readonly Lazy<PrivatePostgres> Shared = new(() => new PrivatePostgres());
     private static int _databases;
@@ -104,22 +104,4 @@ internal sealed class PrivatePostgres
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {error}{output.Result}");
     }
-}
-
-/// <summary>A test that needs PostgreSQL: skipped where it is not installed, never on CI, which installs it.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-internal sealed class PostgresFactAttribute : FactAttribute
-{
-    public PostgresFactAttribute() => Skip = SkipReason;
-
-    public static string? SkipReason => PrivatePostgres.Binaries is null && Environment.GetEnvironmentVariable("CI") != "true"
-        ? "PostgreSQL is not installed."
-        : null;
-}
-
-/// <inheritdoc cref="PostgresFactAttribute"/>
-[AttributeUsage(AttributeTargets.Method)]
-internal sealed class PostgresTheoryAttribute : TheoryAttribute
-{
-    public PostgresTheoryAttribute() => Skip = PostgresFactAttribute.SkipReason;
 }

@@ -2,10 +2,13 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace SeaFishing.Server.Tests;
+namespace SeaFishing.Testing;
 
-/// <summary>The server as players run it: a process of its own, which a test can kill as a crash would.</summary>
-internal sealed class ServerProcess : IDisposable
+/// <summary>
+/// The game server as operators run it: a process of its own, which a test can kill as a crash would. Whoever starts one
+/// references the server's project, so that its program stands beside theirs.
+/// </summary>
+public sealed class ServerProcess : IDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
