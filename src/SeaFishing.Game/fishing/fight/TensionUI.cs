@@ -1,3 +1,4 @@
+using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Device;
 
 namespace SeaFishing.Game.Fishing;
@@ -45,6 +46,10 @@ public sealed partial class TensionUI : Behaviour
     public UiImage? _leftArrow, _leftFrame, _leftBar, _upArrow, _upFrame, _upBar, _rightArrow, _rightFrame, _rightBar;
     public float minX, maxX;
     public UiImage? _frame;
+
+    /// <summary>Each map's picture, and the three images that show it behind the phone of the attack guides.</summary>
+    public Sprite? _jeondongjinBG, _homerspitBG, _skywayBG;
+    public UiImage? _phoneBG1, _phoneBG2, _phoneBG3;
     public Routine? reelOffCor, reelOnCor;
 
     /// <summary>The end-stop's count, or the default value for none; an end is touched often, so its routine is made once.</summary>
@@ -201,6 +206,14 @@ public sealed partial class TensionUI : Behaviour
         (_minVec, _maxVec) = (new Vector2(0f, _pointRectTr_Y), new Vector2(FullWidth, _pointRectTr_Y));
         _isTutorial = DataManager.INSTANCE._tutorialIsInProgress;
         ResetColor_SpecialAttack();
+        Sprite? background = DataManager.INSTANCE._mapType switch
+        {
+            eMapType.homerspit => _homerspitBG,
+            eMapType.skyway => _skywayBG,
+            _ => _jeondongjinBG,
+        };
+        foreach (UiImage? phone in (ReadOnlySpan<UiImage?>)[_phoneBG1, _phoneBG2, _phoneBG3])
+            phone?.Sprite = background;
         _rodItemDB = ItemData.Instance.rodItemDB;
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
         if (bleTotal is { ConnectedReel: true })

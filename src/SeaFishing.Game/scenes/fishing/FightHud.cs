@@ -150,19 +150,26 @@ internal static class FightHud
 
     private static void AttackGuides(GameObject screen, TensionUI gauge)
     {
-        gauge._upSpecialAttackImageObject = Guide(screen, "Up guide", "낚싯대를 들어 올리세요! (W)");
-        gauge._rightSpecialAttackImageObject = Guide(screen, "Right guide", "낚싯대를 오른쪽으로! (D)");
-        gauge._leftSpecialAttackImageObject = Guide(screen, "Left guide", "낚싯대를 왼쪽으로! (A)");
+        (gauge._upSpecialAttackImageObject, gauge._phoneBG1) = Guide(screen, "Up guide", "낚싯대를 들어 올리세요! (W)", 0f);
+        (gauge._rightSpecialAttackImageObject, gauge._phoneBG2) = Guide(screen, "Right guide", "낚싯대를 오른쪽으로! (D)", -25f);
+        (gauge._leftSpecialAttackImageObject, gauge._phoneBG3) = Guide(screen, "Left guide", "낚싯대를 왼쪽으로! (A)", 25f);
+        (gauge._jeondongjinBG, gauge._homerspitBG, gauge._skywayBG) = (MapPictures.Jeongdongjin, MapPictures.Homerspit, MapPictures.Skyway);
     }
 
-    private static GameObject Guide(GameObject screen, string name, string text)
+    /// <returns>The guide, and the image on its phone's screen, which shows the map.</returns>
+    /// <param name="tilt">How the phone at the guide's left leans, in degrees, the way the player is to hold the rod.</param>
+    private static (GameObject Guide, UiImage Screen) Guide(GameObject screen, string name, string text, float tilt)
     {
         // Below a match's score bar, which takes the top of the screen in a match.
-        GameObject guide = screen.Rect(name, new(0f, 310f), new(900f, 90f));
+        GameObject guide = screen.Rect(name, new(0f, 310f), new(900f, 110f));
         guide.Decoration(Palette.HudPlate, Theme.Rounded);
-        guide.Rect("Text", Vector2.Zero, new(880f, 80f)).Label(text, 44f, Rgba.White);
+        GameObject phone = guide.Rect("Phone", new(70f, 0f), new(140f, 84f), Anchor.Left);
+        phone.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
+        phone.Decoration(Rgba.Hex(0x1B1F24), Theme.Rounded);
+        UiImage picture = phone.Stretch("Screen", 7f).Decoration(Rgba.White);
+        guide.Rect("Text", new(70f, 0f), new(740f, 90f)).Label(text, 44f, Rgba.White);
         guide.SetActive(false);
-        return guide;
+        return (guide, picture);
     }
 
     private static GameObject Banner(GameObject screen, string name, string text, Rgba colour, float y = 260f)
