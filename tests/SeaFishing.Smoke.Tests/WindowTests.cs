@@ -343,6 +343,63 @@ public sealed partial class WindowTests : IDisposable
         Assert.InRange(landing.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 530, 400, 90, 150), 0.8, 1);
     }
 
+    [Theory]
+    [InlineData(2, 6)]
+    [InlineData(3, 6)]
+    [InlineData(5, 2)]
+    public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade(int species, int seed)
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 100
+            key Q
+            see 입질!
+            strike
+            reel-until 잡았다!
+            see 판매하기
+            frames 90
+            screenshot landed.png
+            """);
+        await Play("--bite", Numbers(species), "--seed", Numbers(seed), "--script", _data.PathOf("script.txt"));
+
+        // The name on the card takes its grade's colour: sea blue, green or purple.
+        Func<Raylib_cs.Color, bool> grade = species switch
+        {
+            2 => pixel => pixel.B > pixel.R + 100 && pixel.G > 80 && pixel.G < pixel.B,
+            3 => pixel => pixel.G > pixel.R + 100 && pixel.G > pixel.B + 80,
+            _ => pixel => pixel.B > pixel.G + 80 && pixel.R > pixel.G + 50,
+        };
+        using Picture landed = Shot("landed");
+        Assert.InRange(landed.Share(grade, 1100, 215, 680, 90), 0.02, 0.6);
+        Assert.InRange(landed.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 500, 380, 160, 220), 0.2, 1);
+
+        static string Numbers(int number) => number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public async Task A_script_holds_the_rod_up_through_a_seabass_s_special_attack()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 70
+            key Q
+            see 입질!
+            strike
+            reel-until 들어 올리세요
+            hold W 2.2
+            see 버티기 성공
+            """);
+        string log = await Play("--bite", "5", "--seed", "2", "--script", _data.PathOf("script.txt"));
+
+        Assert.Contains("Held W for 2.2 s", log, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task The_on_screen_brake_held_through_the_display_holds_the_brake_and_F12_in_a_script_saves_a_screenshot()
     {
