@@ -3,6 +3,7 @@ namespace SeaFishing.Game.Meta;
 /// <summary>The lobby's music, the player's name and money, and the logout.</summary>
 public sealed class LobbyManager : Behaviour
 {
+    public const int AquariumButton = 0;
     public const int MapSelectButton = 3;
 
     public required UiText NicknameText { get; init; }
@@ -17,6 +18,8 @@ public sealed class LobbyManager : Behaviour
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         if (num == MapSelectButton)
             Scenes.Open(SceneNames.MapSelect);
+        if (num == AquariumButton)
+            Scenes.Open(SceneNames.Aquarium);
     }
 
     /// <summary>The sign-in scene carries the logout out.</summary>

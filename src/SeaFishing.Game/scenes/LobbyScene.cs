@@ -24,6 +24,7 @@ internal static class LobbyScene
         });
         GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
         fishing.Button("낚시하러 가기", () => lobby.ClickButton(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
+        screen.Rect("Aquarium button", new(-480f, 120f), new(360f, 140f), Anchor.Bottom).Button("수족관", () => lobby.ClickButton(LobbyManager.AquariumButton), Theme.Accent, 52f);
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
 

@@ -78,17 +78,17 @@ internal static class FishPopUpPanel
             _moneyImage = buyWindow.MoneyImage,
             _aquariumImage = buyWindow.TankImage,
             _buyButton = buyWindow.BuyButton,
-            _buyCheckUI = buyWindow.Check,
+            _buyCheckUI = buyWindow.Check.Root,
         });
         buyWindow.BuyButton.Clicked += buy.ClickBuyButton;
-        buyWindow.OkButton.Clicked += buy.ClickOKButton;
+        buyWindow.Check.Ok.Clicked += buy.ClickOKButton;
         buyWindow.CloseButton.Clicked += buy.ClickXButton;
 
         // The confirmation's cancel is the scene's own: it closes the confirmation alone.
-        buyWindow.CancelButton.Clicked += () =>
+        buyWindow.Check.Cancel!.Clicked += () =>
         {
             AudioManager.PlayOneShot(eEffectSoundType.exit);
-            buyWindow.Check.SetActive(false);
+            buyWindow.Check.Root.SetActive(false);
         };
 
         FishPopUp popup = root.Add(new FishPopUp
