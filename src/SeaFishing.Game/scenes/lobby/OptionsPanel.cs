@@ -17,6 +17,7 @@ internal static partial class OptionsPanel
         PanelStack stack = PanelStack.On(screen);
         Option option = null!;
         PanelFrame frame = PanelFrame.Build(screen, "Options panel", CardSize, "설정", close: () => Close(option, stack));
+        frame.Body.Rect("Tab band", new(0f, 10f), new(1300f, 108f), Anchor.Top).Decoration(Palette.Slate, Theme.Rounded);
         TabStrip tabs = TabStrip.Build(frame.Body, "Tabs", Vector2.Zero, new(300f, 88f), 320f, TabNames, anchor: Anchor.Top, silent: true);
         GameObject[] windows = [.. TabNames.Select((_, index) => frame.Body.Rect($"Window {index}", new(0f, -130f), new(1200f, 560f), Anchor.Top))];
 

@@ -16,15 +16,15 @@ internal static partial class ProfilePanel
 
     private static Showcase BuildShowcase(GameObject left)
     {
-        GameObject box = left.Rect("Showcase", new(0f, -40f), new(530f, 460f));
+        GameObject box = left.Rect("Showcase", new(0f, -70f), new(530f, 400f));
         box.Image(Palette.Paper, Theme.Rounded);
         box.Rect("Caption", new(0f, -20f), new(480f, 56f), Anchor.Top).Label("대표 물고기", 38f, Palette.Slate);
-        UiImage picture = box.Rect("Showcase picture", new(0f, 80f), new(300f, 188f)).Decoration(Rgba.White, Icons.Fish);
-        UiText name = box.Rect("Showcase name", new(0f, -40f), new(480f, 56f)).Label("?", 42f, Rgba.White);
+        UiImage picture = box.Rect("Showcase picture", new(0f, 70f), new(250f, 156f)).Decoration(Rgba.White, Icons.Fish);
+        UiText name = box.Rect("Showcase name", new(0f, -30f), new(480f, 56f)).Caption("?", 42f);
         name.ReadsMarkup = false;
-        UiText length = Measure(box, "Showcase length", "cm", -100f);
-        UiText weight = Measure(box, "Showcase weight", "kg", -150f);
-        UiText price = Measure(box, "Showcase price", "골드", -200f);
+        UiText length = Measure(box, "Showcase length", "cm", -84f);
+        UiText weight = Measure(box, "Showcase weight", "kg", -128f);
+        UiText price = Measure(box, "Showcase price", "골드", -172f);
         Button remove = left.Rect("Remove button", new(36f, 40f), new(250f, 100f), Anchor.BottomLeft).Button("내리기", () => { }, Palette.Slate, 40f);
         Button save = left.Rect("Save button", new(-36f, 40f), new(250f, 100f), Anchor.BottomRight).Button("저장", () => { }, fontSize: 40f);
         return new Showcase(picture, name, length, weight, price, remove, save);
@@ -32,8 +32,8 @@ internal static partial class ProfilePanel
 
     private static UiText Measure(GameObject box, string name, string unit, float y)
     {
-        UiText value = box.Rect(name, new(-30f, y), new(260f, 48f)).Label("?", 36f, Rgba.White, Anchor.Right);
-        box.Rect($"{name} unit", new(150f, y), new(120f, 48f)).Label(unit, 30f, Palette.Slate, Anchor.Left);
+        UiText value = box.Rect(name, new(-50f, y), new(240f, 44f)).Caption("?", 36f, Anchor.Right);
+        box.Rect($"{name} unit", new(140f, y), new(120f, 44f)).Label(unit, 30f, Palette.Slate, Anchor.Left);
         return value;
     }
 

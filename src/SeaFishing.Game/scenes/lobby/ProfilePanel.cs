@@ -31,6 +31,8 @@ internal static partial class ProfilePanel
 
         GameObject pages = card.Rect("Pages", new(-140f, 0f), new(860f, CardSize.Y - 80f), Anchor.Right);
         TabStrip buttons = TabStrip.Build(pages, "Page buttons", Vector2.Zero, new(270f, 96f), 290f, PageNames, anchor: Anchor.TopLeft, silent: true);
+        foreach (Button tab in buttons.Tabs)
+            tab.GameObject.Children[0].Get<UiText>().Color = Theme.Ink;
         GameObject[] menus = [.. PageNames.Select((_, index) => pages.Rect($"Page {index}", new(0f, -60f), new(860f, 720f)))];
         Information information = BuildInformation(menus[MyInfoUI.InformationPage]);
         Equipment equipment = BuildEquipment(menus[MyInfoUI.EquipmentPage]);
