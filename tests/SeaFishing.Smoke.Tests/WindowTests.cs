@@ -443,6 +443,48 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(options.Share(IsBlue, 1420, 456, 100, 10), 0, 0.1);
     }
 
+    [Fact]
+    public async Task A_second_game_on_the_folder_of_a_running_one_is_refused_and_the_first_keeps_every_write()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 30
+            land 5 45.5 1.23 3024
+            frames 90
+            click Sell button
+            click Confirm button
+            frames 10
+            """);
+        var holds = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        (Process first, Task<string> firstLog) = Start(["--script", _data.PathOf("script.txt")], line =>
+        {
+            if (line.Contains("is this game's", StringComparison.Ordinal))
+                holds.TrySetResult();
+        });
+        using (first)
+        {
+            await holds.Task.WaitAsync(TimeSpan.FromMinutes(2));
+            (Process second, Task<string> secondLog) = Start(["--screenshot-after", "1"], _ => { });
+            using (second)
+            {
+                string refusal = await secondLog;
+                Assert.Equal(1, second.ExitCode);
+                Assert.Contains($"The data folder {_data.Root} is in use by another game.", refusal, StringComparison.Ordinal);
+            }
+
+            string log = await firstLog;
+            Assert.True(first.ExitCode == 0, $"The first game ended with {first.ExitCode}:\n{log}");
+        }
+
+        await Play("db", "export", _data.PathOf("tree.json"));
+        JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
+        Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
+        Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
+    }
+
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
     private static string NewPlayerInMapSelect(string name) => $"""
         frames 200
@@ -498,18 +540,45 @@ public sealed class WindowTests : IDisposable
     /// <returns>The developer log.</returns>
     private async Task<string> Play(params string[] arguments)
     {
+        (Process started, Task<string> ended) = Start(arguments, _ => { });
+        using Process game = started;
+        string log = await ended;
+        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode}:\n{log}");
+        return log;
+    }
+
+    /// <param name="heard">Gets each line of the log as it comes.</param>
+    /// <returns>The running game, and its whole log once it has ended, or been ended after five minutes.</returns>
+    private (Process Game, Task<string> Log) Start(string[] arguments, Action<string> heard)
+    {
         string[] display = File.Exists(Xvfb) ? [Xvfb, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"] : [];
         string[] command =
             [.. display, "dotnet", Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, .. arguments];
-        using Process game = Process.Start(
+        var game = Process.Start(
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
-        using CancellationTokenRegistration kill = patience.Token.Register(() => game.Kill(entireProcessTree: true));
+        return (game, Ended());
 
-        // Some versions of xvfb-run fold the error stream into the output.
-        string log = string.Concat(await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync()));
-        await game.WaitForExitAsync();
-        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode}:\n{log}");
-        return log;
+        async Task<string> Ended()
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+            using CancellationTokenRegistration kill = patience.Token.Register(() => game.Kill(entireProcessTree: true));
+
+            // Some versions of xvfb-run fold the error stream into the output.
+            string log = string.Concat(await Task.WhenAll(Lines(game.StandardOutput), Lines(game.StandardError)));
+            await game.WaitForExitAsync();
+            return log;
+        }
+
+        async Task<string> Lines(StreamReader stream)
+        {
+            var log = new System.Text.StringBuilder();
+            while (await stream.ReadLineAsync() is { } line)
+            {
+                heard(line);
+                log.AppendLine(line);
+            }
+
+            return log.ToString();
+        }
     }
 }
