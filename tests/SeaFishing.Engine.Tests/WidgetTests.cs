@@ -325,6 +325,22 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void An_Enter_pressed_on_the_frame_that_shows_its_button_presses_it_once()
+    {
+        Button late = NewButton("late");
+        late.IsDefault = true;
+        late.GameObject.SetActive(false);
+        _screen.Add(new ShowsOnNextFrame { Shown = late.GameObject });
+
+        // The frame that hears the Enter shows the button only after the keys went out, as a notice shows its button.
+        Player.Tap(Key.Enter);
+        Player.Step();
+        Player.Step();
+
+        Assert.Equal(["late"], Journal);
+    }
+
+    [Fact]
     public void Tab_goes_through_the_controls_as_a_page_is_read_and_Shift_Tab_goes_back()
     {
         // Built in another order than they are read; the second row's are a little out of line, as hand-placed ones are.
@@ -352,4 +368,15 @@ public sealed class WidgetTests : EngineTest
     private GameObject Place(string name, GameObject? parent = null) => (parent ?? _screen).Rect(name, Vector2.Zero, WidgetSize);
 
     private Button NewButton(string name, GameObject? parent = null) => Place(name, parent).Button(name, () => Journal.Add(name));
+
+    private sealed class ShowsOnNextFrame : Behaviour
+    {
+        public GameObject? Shown { get; set; }
+
+        protected override void OnFrame()
+        {
+            if (Input.WentDown(Key.Enter))
+                Shown?.SetActive(true);
+        }
+    }
 }

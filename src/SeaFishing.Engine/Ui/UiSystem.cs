@@ -17,6 +17,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<PlacedGraphic> _placed = [];
     private readonly List<Control> _reachable = [];
+
+    // An Enter of the last frame that found no control to press, and is tried once more.
+    private bool _enterWaits;
     private Vector2 _pressPoint;
     private bool _dragging;
     private bool _laidOut;
@@ -211,6 +214,8 @@ public sealed class UiSystem
     private void DispatchKeys()
     {
         Focused?.OnKeys();
+        bool enter = _input.WentDown(Key.Enter) || _enterWaits;
+        _enterWaits = false;
         if (_input.WasStruck(Key.Tab))
         {
             List<Control> controls = InReadingOrder(ReachableControls());
@@ -218,9 +223,12 @@ public sealed class UiSystem
             int next = _input.IsHeld(Key.Shift) ? Math.Max(current, 0) - 1 + controls.Count : current + 1;
             Focus(controls.Count == 0 ? null : controls[next % controls.Count]);
         }
-        else if (_input.WentDown(Key.Enter))
+        else if (enter)
         {
+            // An Enter that finds nothing to press waits one frame: the button it was meant for may be shown by this very
+            // frame, as a notice's button is when the notice appears.
             Control? target = Focused is not null && CanReach(Focused) ? Focused : LastDefaultButton(ReachableControls());
+            _enterWaits = target is null && _input.WentDown(Key.Enter);
             target?.OnActivate();
         }
     }

@@ -232,6 +232,55 @@ public sealed class MapSelectTests : IDisposable
         Assert.True(World._step1Object.ActiveSelf);
     }
 
+    [Fact]
+    public void Enter_answers_the_welcome_prompt_and_a_dialog_opened_while_it_is_up_lies_over_it()
+    {
+        Open();
+        World.ClickMap((int)eMapType.jeongdongjin);
+        _game.Step();
+        World.ClickRecord();
+        _game.Step();
+
+        GameObject records = World._rankUI[(int)eMapType.jeongdongjin].GameObject;
+        Assert.True(records.ActiveInHierarchy && World._step0Object.ActiveSelf);
+        Assert.True(DrawnAfter(records, World._step0Object), "The welcome prompt covers the records.");
+
+        World._rankUI[(int)eMapType.jeongdongjin].GameObject.SetActive(false);
+        World._timeUI.GameObject.SetActive(false);
+        _game.Step();
+        _game.Driver.Tap(Key.Enter);
+        _game.Step();
+        Assert.False(World._step0Object.ActiveSelf);
+        Assert.True(World._step1Object.ActiveSelf);
+    }
+
+    /// <summary>Whether every graphic of one widget is drawn after every graphic of another.</summary>
+    private bool DrawnAfter(GameObject over, GameObject under)
+    {
+        int lastUnder = -1, firstOver = int.MaxValue, index = 0;
+        foreach (PlacedGraphic placed in _game.Loop.Ui.LayOut())
+        {
+            if (IsIn(placed.Graphic.GameObject, under))
+                lastUnder = index;
+            if (IsIn(placed.Graphic.GameObject, over))
+                firstOver = Math.Min(firstOver, index);
+            index++;
+        }
+
+        return lastUnder >= 0 && firstOver > lastUnder && firstOver != int.MaxValue;
+
+        static bool IsIn(GameObject? widget, GameObject root)
+        {
+            for (; widget is not null; widget = widget.Parent)
+            {
+                if (widget == root)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     private static void Record(Dictionary<int, stRankFishInfo> records, int first, int count)
     {
         for (int species = first; species < first + count; species++)

@@ -44,7 +44,13 @@ internal static partial class MapSelectScene
         });
     }
 
-    private static void PromptButton(GameObject prompt, Action click) => prompt.Get<TutorialOverlay>().Button!.Clicked += click;
+    /// <summary>Wires a prompt's button, which Enter presses while the prompt is up and no dialog lies over it.</summary>
+    private static void PromptButton(GameObject prompt, Action click)
+    {
+        Button button = prompt.Get<TutorialOverlay>().Button!;
+        button.Clicked += click;
+        button.IsDefault = true;
+    }
 
     private sealed record Notices(Confirm Tutorial, Confirm NotAvailable, Confirm Skip, Confirm SkywayLock, Confirm HomerspitLock);
 }

@@ -39,6 +39,10 @@ internal static partial class MapSelectScene
         GameObject matchButton = bottom.Rect("Match button", Vector2.Zero, ButtonSize, Anchor.Right);
         GameObject skip = screen.Rect("Skip button", new(-160f, -40f), new(380f, 96f), Anchor.TopRight);
 
+        // The prompts about the screen itself lie under the popups, so that a dialog opened while one is up (the picker, the
+        // records of a return from a spot) lies on top of it, as a later dialog does.
+        GameObject prompts = screen.Stretch("Prompts");
+
         // Later panels lie over earlier ones: the records over the picker whose record button opens them.
         GameObject popups = screen.Stretch("Popups");
         var ads = screen.Add(new AdModManager(services.Ads, settings.InterstitialAdUnit));
@@ -48,7 +52,8 @@ internal static partial class MapSelectScene
         Notices notices = BuildNotices(popups);
         MatchUI match = MatchPopup(popups);
         (Button[] maps, GameObject[] locks) = MapCards(cards);
-        GameObject prompts = screen.Stretch("Prompts");
+        // The lesson's prompt about the picker lies over the picker.
+        GameObject pickerPrompts = screen.Stretch("Picker prompts");
 
         WorldManager world = screen.Add(new WorldManager
         {
@@ -61,7 +66,7 @@ internal static partial class MapSelectScene
             _step0Object = Prompt(prompts, screen, WorldManager.FirstVisitPrompt),
             _step1Object = Prompt(prompts, screen, 1),
             _step9Object = Prompt(prompts, screen, WorldManager.LessonPrompt),
-            _step10Object = Prompt(prompts, screen, 10),
+            _step10Object = Prompt(pickerPrompts, screen, 10),
             _skipButton = skip,
             _skipUIObject = notices.Skip.Root,
             _skywayLockUI = notices.SkywayLock.Root,
