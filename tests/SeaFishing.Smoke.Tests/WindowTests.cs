@@ -350,14 +350,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade(int species, int seed)
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
-            frames 100
-            key Q
-            see 입질!
-            strike
+            {HookedAtJeongdongjin(castAfter: 100)}
             reel-until 잡았다!
             see 판매하기
             frames 90
@@ -383,14 +376,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_script_holds_the_rod_up_through_a_seabass_s_special_attack()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
-            frames 70
-            key Q
-            see 입질!
-            strike
+            {HookedAtJeongdongjin(castAfter: 70)}
             reel-until 들어 올리세요
             hold W 2.2
             see 버티기 성공
@@ -404,14 +390,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task The_on_screen_brake_held_through_the_display_holds_the_brake_and_F12_in_a_script_saves_a_screenshot()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
-            frames 100
-            key Q
-            see 입질!
-            strike
+            {HookedAtJeongdongjin(castAfter: 100)}
             frames 30
             hold R 0.8
             hold Brake button 0.5
@@ -660,6 +639,18 @@ public sealed partial class WindowTests : IDisposable
         ("브레이크", 1605, 660, 142, 38),
         ("도구", 57, 187, 70, 38),
     ];
+
+    /// <summary>A new player's road to Jeongdongjin, a cast after so many frames of the gauge, and a strike at the bite.</summary>
+    private static string HookedAtJeongdongjin(int castAfter) => $"""
+        {NewPlayerInMapSelect("낚시꾼")}
+        click jeongdongjin card
+        click Start button
+        see 캐스팅 파워
+        frames {castAfter}
+        key Q
+        see 입질!
+        strike
+        """;
 
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
     private static string NewPlayerInMapSelect(string name) => $"""
