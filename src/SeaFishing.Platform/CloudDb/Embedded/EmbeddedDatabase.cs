@@ -116,13 +116,15 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     /// Replaces the whole tree with a JSON object read a row at a time, after exporting what was there to
     /// <paramref name="backup"/>, all in one transaction: a file that is refused changes nothing.
     /// </summary>
+    /// <param name="backedUp">Called once the backup is whole and on the disk, before the tree is replaced.</param>
     /// <exception cref="IOException">The file holds no tree, or the database cannot be written.</exception>
-    public void Import(Stream file, FileStream backup) => AsOperator(() => _tree.InTransaction(() =>
+    public void Import(Stream file, FileStream backup, Action backedUp) => AsOperator(() => _tree.InTransaction(() =>
     {
         TreeJson.Write(_tree.Rows(), backup, Skipped);
         backup.Flush(flushToDisk: true);
+        backedUp();
         _tree.Clear();
-        TreeJson.Read(file, _tree.AddLeaf);
+        TreeJson.Read(file, _tree.AddLeaf, _tree.Holds);
     }));
 
     /// <summary>Checks every page of the file and every row of the tree, which takes a while on a large store.</summary>
