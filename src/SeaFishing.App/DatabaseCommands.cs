@@ -100,7 +100,7 @@ internal static class DatabaseCommands
 
         // A command that writes waits for no game: the game would write its own record from memory over the change.
         if (!request.Verb.ReadOnly)
-            EmbeddedDatabase.CreateDataFolder(settings.DataFolder);
+            EmbeddedDatabase.CreateDataFolder(settings.DataFolder, closesToOthers: false);
         using DataFolderLock? folder = request.Verb.ReadOnly ? null : DataFolderLock.Take(settings.DataFolder);
         using var database = new EmbeddedDatabase(settings.DataFolder, options);
         work(database);

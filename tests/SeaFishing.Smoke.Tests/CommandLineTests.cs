@@ -129,6 +129,9 @@ public sealed class CommandLineTests : IDisposable
         Run("db", "set-version", "108");
         Dictionary<string, string> before = Files();
         string[] entries = Directory.GetFileSystemEntries(_data.Root);
+        const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead
+            | UnixFileMode.GroupExecute;
+        File.SetUnixFileMode(_data.Root, Open);
 
         using (DataFolderLock.Take(_data.Root))
         {
@@ -142,9 +145,11 @@ public sealed class CommandLineTests : IDisposable
             Assert.Equal((Program.Success, "108"), Run("db", "show", "Version"));
             Assert.Equal(before, Files());
             Assert.Equal(entries, Directory.GetFileSystemEntries(_data.Root));
+            Assert.Equal(Open, File.GetUnixFileMode(_data.Root));
         }
 
         Assert.Equal(Program.Success, Run("db", "set-version", "109").ExitCode);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_data.Root));
     }
 
     [Theory]

@@ -82,7 +82,10 @@ public sealed class EmbeddedDatabase : IGameStore
     public void WaitUntilIdle() => _worker.WaitUntilIdle();
 
     /// <summary>Makes the data folder for its owner alone, whatever the process's file mask, and takes it back from others.</summary>
-    public static void CreateDataFolder(string dataFolder)
+    /// <param name="closesToOthers">
+    /// False before the folder is locked: a folder that another game holds is only to be looked at, not changed.
+    /// </param>
+    public static void CreateDataFolder(string dataFolder, bool closesToOthers = true)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -92,7 +95,7 @@ public sealed class EmbeddedDatabase : IGameStore
 
         var folder = Directory.CreateDirectory(dataFolder, DatabaseFile.OwnerOnlyFolder);
         UnixFileMode mode = folder.UnixFileMode;
-        if ((mode & ~DatabaseFile.OwnerOnlyFolder) == 0)
+        if (!closesToOthers || (mode & ~DatabaseFile.OwnerOnlyFolder) == 0)
             return;
 
         // An older build made it readable by everyone. Only the others lose anything: a folder its owner cannot write stays so.
