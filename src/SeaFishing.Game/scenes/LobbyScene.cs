@@ -27,6 +27,11 @@ internal static class LobbyScene
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", lobby.ClickLogoutButton, Palette.Slate);
 
+        // The book list plays no click of its own; a book plays its tab's as it is shown.
+        BookListUI books = BookListPanel.Build(screen);
+        screen.Rect("Book button", new(Margin, Margin), new(260f, 120f), Anchor.BottomLeft)
+            .Button("도감", () => PanelStack.On(screen).Open(books.GameObject, silent: true), Palette.Sea, 48f);
+
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
         BLEControl panel = BluetoothPanel.Build(screen, services);
         // Deliberately: no click here, nor on the panel's test buttons; the panel's other buttons play their own sounds.

@@ -1,4 +1,5 @@
 using SeaFishing.Game.Art;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Worlds;
 using SeaFishing.Platform;
 
@@ -60,6 +61,8 @@ internal static class MapSelectScene
 
         Popup skywayLock = Notice(popups, "Skyway lock popup", "호머스핏에서 10종 이상의 물고기를\n기록하면 열립니다.", "확인");
         Popup homerspitLock = Notice(popups, "Homerspit lock popup", "정동진에서 10종 이상의 물고기를\n기록하면 열립니다.", "확인");
+        WorldManager? opened = null;
+        BookListUI bookList = BookListPanel.Build(popups, () => opened!.CloseBookList());
         var ads = screen.Add(new AdModManager(services.Ads, settings.InterstitialAdUnit));
         (Button[] maps, GameObject[] locks) = MapCards(cards);
         MapSelectScene_TimeUI timeUI = HourPicker(picker, ads);
@@ -82,7 +85,12 @@ internal static class MapSelectScene
             _homerspitMapButton = maps[(int)eMapType.homerspit],
             _skywayLockImage = locks[(int)eMapType.skyway],
             _homerspitLockImage = locks[(int)eMapType.homerspit],
+            _booklistUI = bookList,
         });
+        opened = world;
+
+        // Deliberately silent, as the list's own button is.
+        bottom.Rect("Book button", Vector2.Zero, ButtonSize, Anchor.Center).Button("도감", world.ClickBookButton, Palette.Sea, 44f);
 
         timeUI._worldManager = world;
         timeUI._recordButton.Clicked += world.ClickRecord;

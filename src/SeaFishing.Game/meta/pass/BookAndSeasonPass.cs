@@ -26,7 +26,7 @@ public sealed partial class BookAndSeasonPass : Behaviour
     public UiImage? _bookButtonImage, _passButtonImage;
 
     /// <summary>The map's species in book order.</summary>
-    public IReadOnlyList<SpeciesComponent> fishes = [];
+    public IReadOnlyList<SpeciesRow> fishes = [];
 
     public IReadOnlyList<Sprite> fishSprite = [];
     public GameObject? _bookSlotContent;

@@ -18,6 +18,9 @@ internal sealed class TabStrip : Behaviour
 
     public Button[] Tabs { get; private set; } = [];
 
+    /// <summary>False where the component's own tab method plays the click, so that a tab sounds once.</summary>
+    public bool PlaysClick { get; set; } = true;
+
     /// <param name="name">The strip's name.</param>
     /// <param name="pages">One per tab, or none when one page is refilled for each tab.</param>
     public static TabStrip Build(
@@ -44,7 +47,8 @@ internal sealed class TabStrip : Behaviour
     /// <summary>What a click on the tab does.</summary>
     public void Select(int index)
     {
-        AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        if (PlaysClick)
+            AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         SelectWithoutNotify(index);
         Chosen?.Invoke(index);
     }
