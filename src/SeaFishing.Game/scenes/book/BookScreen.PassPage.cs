@@ -72,8 +72,8 @@ internal static partial class BookScreen
     {
         Confirm claimed = Confirm.Build(screen, name + " reward", "", "확인");
         claimed.Ok.Clicked += () => stack.Close(claimed.Root);
-        claimed.Text.GameObject.Transform.LocalPosition = new Vector3(0f, -70f, 0f);
-        UiImage picture = claimed.Frame.Body.Rect("Picture", new(0f, 40f), new(110f, 110f), Anchor.Top).Decoration(Rgba.White);
+        claimed.Text.GameObject.Transform.LocalPosition = new Vector3(0f, -60f, 0f);
+        UiImage picture = claimed.Frame.Body.Rect("Picture", new(0f, -10f), new(110f, 110f), Anchor.Top).Decoration(Rgba.White);
         book._getRewardUI = claimed.Root.Add(new PassGetRewardUI { _itemImage = picture, _itemText = claimed.Text });
 
         Confirm all = Confirm.Build(screen, name + " all rewards", "남은 보상을 모두 받았어요!", "확인");

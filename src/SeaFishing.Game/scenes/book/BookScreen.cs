@@ -28,7 +28,7 @@ internal static partial class BookScreen
         GameObject bookPage = Page(frame.Card, "Book page");
         GameObject passPage = Page(frame.Card, "Pass page");
         TabStrip tabs = TabStrip.Build(frame.Card, "Tabs", new(40f, -36f), new(260f, 84f), 280f, ["도감", "시즌패스"], anchor: Anchor.TopLeft);
-        tabs.PlaysClick = false;
+        tabs.MarksItself = false;
         tabs.Chosen += book.ClickBookSeasonPassButton;
         (book._bookObject, book._passObject) = (bookPage, passPage);
         (book._bookButtonImage, book._passButtonImage) = (tabs.Tabs[0].GameObject.Get<UiImage>(), tabs.Tabs[1].GameObject.Get<UiImage>());

@@ -18,8 +18,8 @@ internal sealed class TabStrip : Behaviour
 
     public Button[] Tabs { get; private set; } = [];
 
-    /// <summary>False where the component's own tab method plays the click, so that a tab sounds once.</summary>
-    public bool PlaysClick { get; set; } = true;
+    /// <summary>False where the component's own tab method plays the click and tints the tabs, so that a tab sounds once.</summary>
+    public bool MarksItself { get; set; } = true;
 
     /// <param name="name">The strip's name.</param>
     /// <param name="pages">One per tab, or none when one page is refilled for each tab.</param>
@@ -47,7 +47,7 @@ internal sealed class TabStrip : Behaviour
     /// <summary>What a click on the tab does.</summary>
     public void Select(int index)
     {
-        if (PlaysClick)
+        if (MarksItself)
             AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         SelectWithoutNotify(index);
         Chosen?.Invoke(index);
@@ -57,7 +57,7 @@ internal sealed class TabStrip : Behaviour
     public void SelectWithoutNotify(int index)
     {
         Current = index;
-        for (int i = 0; i < _faces.Length; i++)
+        for (int i = 0; i < _faces.Length && MarksItself; i++)
             _faces[i].Color = i == index ? Theme.Accent : Palette.Slate;
         for (int i = 0; i < _pages.Length; i++)
             _pages[i].SetActive(i == index);
