@@ -38,8 +38,8 @@ internal sealed class AppSettings
     /// <summary>A scene to go to straight from the first one.</summary>
     public string? Scene { get; set; }
 
-    /// <summary>A file of steps that plays the game in the player's place.</summary>
-    public string? ScriptFile { get; set; }
+    /// <summary>The steps of a file that plays the game in the player's place.</summary>
+    public IReadOnlyList<string>? Script { get; set; }
 
     /// <summary>The frame after which a screenshot is saved and the game ends.</summary>
     public int? ScreenshotFrame { get; set; }

@@ -16,9 +16,11 @@ internal static class CatchStandIn
         string[] words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length is not (4 or 5) || !Numbers.TryParse(words[0], out int species) || !SpeciesBook.All.ContainsKey(species)
             || !Numbers.TryParse(words[1], out float length) || !Numbers.TryParse(words[2], out float weight)
-            || !Numbers.TryParse(words[3], out int price) || words.ElementAtOrDefault(4) is not (null or "match"))
+            || !Numbers.TryParse(words[3], out int price) || words.ElementAtOrDefault(4) is not (null or "match")
+            || !(length >= 0f && weight >= 0f && price >= 0 && float.IsFinite(length) && float.IsFinite(weight)))
         {
-            throw new UsageException($"'land {arguments}' wants a species number, a length in cm, a weight in kg, a price and perhaps 'match'.");
+            throw new UsageException(
+                $"'land {arguments}' wants a species number, a length in cm, a weight in kg and a price, none below 0, and perhaps 'match'.");
         }
 
         if (loop.World.FindByTag<GameManager>(Tags.GameManager) is not { fishPopUp: { } panel, fishControl: { } fight } manager)

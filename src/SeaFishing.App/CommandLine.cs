@@ -39,13 +39,17 @@ internal static class CommandLine
             ParseDevices, (s, devices) => s.Platform = s.Platform with { Devices = devices }),
         Setting.Value("--store-url", "URL", "the page that the update prompt opens", ParseUrl,
             (s, url) => s.Game = s.Game with { StoreUrl = url }),
-        Setting.Value("--event-coupons", "A,B", "the two codes that every player may redeem once", ParseCoupons,
-            (s, codes) => s.Platform = s.Platform with { Database = s.Platform.Database with { EventCoupons = codes } }),
+        Setting.Value("--forum-url", "URL", "the players' forum that the options open", ParseUrl,
+            (s, url) => s.Game = s.Game with { ForumUrl = url }),
+        Setting.Value("--channel-url", "URL", "the video channel that the options open", ParseUrl,
+            (s, url) => s.Game = s.Game with { ChannelUrl = url }),
+        Setting.Value("--event-coupons", "A,B", "the two codes that every player may redeem once", ParseCoupons, (s, codes) =>
+            (s.Platform, s.Game) = (s.Platform with { Database = s.Platform.Database with { EventCoupons = codes } }, s.Game with { EventCoupons = codes })),
         Setting.Switch("--editor", "run the editor's branches: development account, no sign-in", s => s.Runtime = RuntimePlatform.Editor),
         Setting.Switch("--editor-test", "like --editor, but do not open the lobby after the record load",
             s => (s.Runtime, s.Game) = (RuntimePlatform.Editor, s.Game with { IsEditorTest = true })),
         Setting.Value("--scene", "NAME", $"go straight to a scene, such as {Gallery.SceneName}", ParseScene, (s, name) => s.Scene = name),
-        Setting.Value("--script", "FILE", "play the steps in a file, then quit", text => text, (s, file) => s.ScriptFile = file),
+        Setting.Value("--script", "FILE", "play the steps in a file, then quit", ScriptedPlayer.ReadSteps, (s, steps) => s.Script = steps),
         Setting.Value("--screenshot-after", "FRAMES", "save screenshot.png in the data folder after that many frames, then quit",
             PositiveNumber, (s, frames) => s.ScreenshotFrame = frames),
         Setting.Value("--seed", "N", "seed the draws of map select and every fishing scene, so a run replays", PositiveNumber,
@@ -168,9 +172,25 @@ internal static class CommandLine
         ? throw new UsageException($"'{text}' is a file, not a folder.")
         : text;
 
-    private static (int, int) ParseSize(string text) => text.Split('x') is [var width, var height]
-        ? (PositiveNumber(width), PositiveNumber(height))
-        : throw new UsageException($"'{text}' is not a size such as 1280x720.");
+    /// <summary>A window size that the display server and the graphics library can make: larger or narrower ones end the game.</summary>
+    private static (int, int) ParseSize(string text)
+    {
+        const int LeastWidth = 320;
+        const int LeastHeight = 180;
+        const int Largest = 16384;
+        const int Narrowest = 8;
+        if (text.Split('x') is not [var widthText, var heightText]
+            || !int.TryParse(widthText, NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(heightText, NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+        {
+            throw new UsageException($"'{text}' is not a size such as 1280x720.");
+        }
+
+        return width is < LeastWidth or > Largest || height is < LeastHeight or > Largest
+            || Math.Max(width, height) > Narrowest * (long)Math.Min(width, height)
+            ? throw new UsageException($"'{text}' is no window size: from 320x180 to 16384x16384, and no side more than 8 times the other.")
+            : (width, height);
+    }
 
     private static int ParseSpecies(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && SpeciesBook.All.ContainsKey(number)

@@ -95,6 +95,11 @@ internal static class DatabaseCommands
     {
         Action<EmbeddedDatabase> work = request.Verb.Prepare(new Call(request.Words, settings, output));
         DatabaseOptions options = settings.Platform.Database with { ReadOnly = request.Verb.ReadOnly, MovesDamagedFileAside = false };
+
+        // A command that writes waits for no game: the game would write its own record from memory over the change.
+        if (!request.Verb.ReadOnly)
+            EmbeddedDatabase.CreateDataFolder(settings.DataFolder);
+        using DataFolderLock? folder = request.Verb.ReadOnly ? null : DataFolderLock.Take(settings.DataFolder);
         using var database = new EmbeddedDatabase(settings.DataFolder, options);
         work(database);
         if (database.DamagedLeaves is [_, ..] damaged)

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace SeaFishing.App;
 
 internal static class Program
@@ -32,6 +34,12 @@ internal static class Program
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or TimeoutException)
         {
             errors.WriteLine(error.Message);
+            return Failure;
+        }
+        catch (SqliteException error)
+        {
+            // Whatever SQLite says that the store did not turn into a message of its own, said in one line.
+            errors.WriteLine($"The database cannot be used: {error.Message}");
             return Failure;
         }
         finally

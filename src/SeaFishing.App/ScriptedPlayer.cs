@@ -31,6 +31,41 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
     // Without a graphics card a frame takes long to draw, and most of a script is waiting.
     private const int FramesPerDraw = 10;
 
+    /// <summary>The lines of a script file, which must be a plain file of at most 1 MB with lines of at most 4 KB.</summary>
+    /// <exception cref="UsageException">It is none, or cannot be read.</exception>
+    public static IReadOnlyList<string> ReadSteps(string file)
+    {
+        const int MostBytes = 1024 * 1024;
+        const int LongestLine = 4096;
+        var info = new FileInfo(file);
+        if (Directory.Exists(file) || !info.Exists)
+            throw new UsageException($"The script {file} is no file.");
+        if (info.Length > MostBytes)
+            throw new UsageException($"The script {file} is larger than 1 MB.");
+
+        byte[] bytes = new byte[MostBytes + 1];
+        int length = 0;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+                length += read;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"The script {file} cannot be read: {error.Message}");
+        }
+
+        // A device such as /dev/zero says it is empty and never ends.
+        if (length != info.Length)
+            throw new UsageException($"The script {file} is not a plain file.");
+
+        string[] lines = System.Text.Encoding.UTF8.GetString(bytes, 0, length).Split('\n');
+        return lines.Any(line => line.Length > LongestLine)
+            ? throw new UsageException($"The script {file} has a line longer than 4 KB.")
+            : [.. lines.Select(line => line.TrimEnd('\r'))];
+    }
+
     public void Play(EngineLoop loop, GameWindow window, EmbeddedPlatform platform)
     {
         var player = new GameDriver(loop, platform) { Patience = PatienceInFrames };

@@ -8,8 +8,21 @@ internal static class Screenshot
         Image image = LoadImageFromScreen();
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            File.WriteAllBytes(file, EncodePng(image));
+            byte[] png = EncodePng(image);
+            string folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(file, png);
+                return true;
+            }
+
+            // A screenshot shows the player's name and record, and lies in a folder that is theirs alone.
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            using var stream = new FileStream(
+                file,
+                new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite });
+            stream.Write(png);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using SeaFishing.Platform;
+using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.Game;
 
@@ -15,6 +16,15 @@ public sealed record GameSettings
 
     /// <summary>The page that the update prompt opens.</summary>
     public string StoreUrl { get; init; } = "https://example.com/sea-fishing";
+
+    /// <summary>The players' forum, which the options panel opens.</summary>
+    public string ForumUrl { get; init; } = "https://example.com/sea-fishing/forum";
+
+    /// <summary>The game's video channel, which the options panel opens.</summary>
+    public string ChannelUrl { get; init; } = "https://example.com/sea-fishing/videos";
+
+    /// <summary>The two codes that every player may redeem once, as the database's access rules know them.</summary>
+    public IReadOnlyList<string> EventCoupons { get; init; } = DatabaseOptions.StandardEventCoupons;
 
     /// <summary>The account whose record the editor plays.</summary>
     public string EditorAccountId { get; init; } = PlatformSettings.DevelopmentAccount.Id;

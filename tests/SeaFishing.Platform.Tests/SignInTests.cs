@@ -35,6 +35,36 @@ public sealed class SignInTests : IDisposable
         Assert.Equal([KeyFile], Directory.GetFiles(_folder.Root));
     }
 
+    [Theory]
+    [InlineData("nowhere")]
+    [InlineData("elsewhere")]
+    [InlineData("folder")]
+    public void A_key_that_is_a_link_or_cannot_be_read_is_replaced_and_leaves_no_draft(string found)
+    {
+        using var log = new LogCapture();
+        string elsewhere = _folder.PathOf("elsewhere.key");
+        File.WriteAllBytes(elsewhere, new byte[32]);
+        File.SetUnixFileMode(elsewhere, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (found == "folder")
+            Directory.CreateDirectory(KeyFile);
+        else
+            File.CreateSymbolicLink(KeyFile, found == "nowhere" ? _folder.PathOf("gone.key") : elsewhere);
+
+        var tokens = new TokenAuthority(_folder.Root);
+        Exception? error = Record.Exception(() => tokens.Verify(tokens.Issue(Mina)));
+
+        // A folder cannot be replaced by a file: the game says so instead of signing in, and leaves it.
+        Assert.Equal(found == "folder", error is IOException);
+        Assert.Equal(found != "folder", log.Mentions("was a link"));
+        Assert.Equal(new byte[32], File.ReadAllBytes(elsewhere));
+        Assert.Empty(Directory.GetFiles(_folder.Root, "*.new"));
+        if (found != "folder")
+        {
+            Assert.Null(new FileInfo(KeyFile).LinkTarget);
+            Assert.Equal(Mina, tokens.Verify(tokens.Issue(Mina)));
+        }
+    }
+
     [Fact]
     public void Of_two_first_sign_ins_at_once_both_tokens_verify()
     {

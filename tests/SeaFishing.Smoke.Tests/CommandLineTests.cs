@@ -45,6 +45,15 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--email Kim<kim@localhost>", "not an e-mail address")]
     [InlineData("--email kim@sea..kr", "not an e-mail address")]
     [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, MapSelectScene, ")]
+    [InlineData("--size 32767x720", "'32767x720' is no window size: from 320x180 to 16384x16384")]
+    [InlineData("--size 4000x1", "'4000x1' is no window size")]
+    [InlineData("--size 1e9x1", "'1e9x1' is not a size")]
+    [InlineData("--size 319x180", "is no window size")]
+    [InlineData("--size 1441x180", "no side more than 8 times the other")]
+    [InlineData("--size 200x1700", "is no window size")]
+    [InlineData("--script /dev/zero", "The script /dev/zero is not a plain file.")]
+    [InlineData("--script DATA", "is no file")]
+    [InlineData("--script /no/such.txt", "The script /no/such.txt is no file.")]
     public void A_mistake_gets_a_clear_message_and_changes_nothing(string arguments, string message)
     {
         // A database to leave unchanged; reading one creates nothing.
@@ -69,6 +78,95 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(Program.BadUsage, Run(arguments.Split(' ')).ExitCode);
 
         Assert.Empty(Directory.GetFileSystemEntries(_data.Root));
+    }
+
+    [Theory]
+    [InlineData("1440x180")]
+    [InlineData("16384x16384")]
+    [InlineData("320x2560")]
+    public void A_window_size_within_the_bounds_is_taken(string size)
+    {
+        (int width, int height) = CommandLine.Parse(["--size", size]).WindowSize!.Value;
+
+        Assert.Equal(size, $"{width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(1024 * 1024 + 1, 10, "larger than 1 MB")]
+    [InlineData(5000, 4097, "a line longer than 4 KB")]
+    [InlineData(5000, 4096, null)]
+    public void A_script_is_at_most_a_megabyte_in_lines_of_at_most_four_kilobytes(int size, int longestLine, string? message)
+    {
+        string file = _data.PathOf("script.txt");
+        string line = new('#', longestLine);
+        File.WriteAllText(file, string.Concat(Enumerable.Repeat(line + "\n", size / (line.Length + 1) + 1))[..size]);
+
+        Exception? error = Record.Exception(() => CommandLine.Parse(["--script", file]));
+
+        if (message is null)
+            Assert.Null(error);
+        else
+            Assert.Contains(message, Assert.IsType<UsageException>(error).Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("5 -1 1.2 300")]
+    [InlineData("5 45 -0.5 300")]
+    [InlineData("5 45 1.2 -300")]
+    [InlineData("5 NaN 1.2 300")]
+    public void A_scripted_landing_refuses_a_negative_length_weight_or_price(string fish)
+    {
+        using var loop = new EngineLoop();
+
+        Assert.Contains("none below 0", Assert.Throws<UsageException>(() => CatchStandIn.Land(loop, fish)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void While_a_game_holds_the_folder_a_second_game_and_every_command_that_writes_are_refused_and_change_nothing()
+    {
+        Run("db", "set-version", "108");
+        Dictionary<string, string> before = Files();
+        string[] entries = Directory.GetFileSystemEntries(_data.Root);
+
+        using (DataFolderLock.Take(_data.Root))
+        {
+            foreach (string[] refused in new string[][] { ["--screenshot-after", "1"], ["db", "set-version", "109"], ["--account", "joon", "--screenshot-after", "1"] })
+            {
+                (int exitCode, string output) = Run(refused);
+                Assert.Equal(Program.Failure, exitCode);
+                Assert.Equal($"The data folder {_data.Root} is in use by another game. Quit that one, or play this one on another folder with --data.", output);
+            }
+
+            Assert.Equal((Program.Success, "108"), Run("db", "show", "Version"));
+            Assert.Equal(before, Files());
+            Assert.Equal(entries, Directory.GetFileSystemEntries(_data.Root));
+        }
+
+        Assert.Equal(Program.Success, Run("db", "set-version", "109").ExitCode);
+    }
+
+    [Theory]
+    [InlineData("link", "db show", "is a link to /no/such/record.sqlite, which is not there. Nothing was changed")]
+    [InlineData("link", "db set-version 108", "is a link to /no/such/record.sqlite, which is not there.")]
+    [InlineData("link", "--screenshot-after 1", "is a link to /no/such/record.sqlite, which is not there.")]
+    [InlineData("folder", "db show", "database.sqlite is a folder, not a database.")]
+    [InlineData("folder", "--screenshot-after 1", "database.sqlite is a folder, not a database.")]
+    public void A_store_that_is_no_file_is_named_in_one_line_and_nothing_is_made_or_moved(string made, string command, string message)
+    {
+        string store = _data.PathOf(EmbeddedDatabase.FileName);
+        if (made == "link")
+            File.CreateSymbolicLink(store, "/no/such/record.sqlite");
+        else
+            Directory.CreateDirectory(store);
+        string[] entries = Directory.GetFileSystemEntries(_data.Root);
+
+        (int exitCode, string output) = Run(command.Split(' '));
+
+        Assert.Equal(Program.Failure, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', output.Split('\n').Last(line => line.Contains(message, StringComparison.Ordinal)));
+        Assert.Equal(entries, Directory.GetFileSystemEntries(_data.Root));
+        Assert.False(File.Exists("/no/such/record.sqlite"));
     }
 
     [Theory]

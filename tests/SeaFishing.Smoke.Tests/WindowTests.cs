@@ -66,8 +66,8 @@ public sealed class WindowTests : IDisposable
         await PlayScript("""
             see 데이터가 확인되었습니다.
             click Start button
-            see 강태공kim
             see 200,000
+            see 처음 오셨군요!
             screenshot lobby.png
             """);
 
@@ -77,7 +77,7 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsGreen, 850, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
-        Assert.InRange(lobby.Share(IsWhite, 126, 56, 190, 40), 0.05, 0.5);
+        Assert.InRange(lobby.Share(IsWhite, 760, 320, 400, 60), 0.5, 1);
         Assert.InRange(lobby.Share(IsOrange, 760, 840, 400, 100), 0.6, 1);
         Assert.InRange(lobby.Share(IsBlue, 760, 990, 500, 70), 0.9, 1);
     }
@@ -222,16 +222,19 @@ public sealed class WindowTests : IDisposable
         await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
 
         using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
-        Assert.InRange(revealed.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
-        Assert.InRange(revealed.Share(IsDark, 1105, 470, 30, 60), 0.9, 1);
-        Assert.InRange(opening.Share(IsWhite, 1300, 340, 330, 260), 0, 0.001);
-        Assert.InRange(revealed.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
-        Assert.InRange(revealed.Share(IsOrange, 1100, 690, 300, 30), 0.8, 1);
+        Assert.InRange(revealed.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1105, 610, 30, 60), 0.9, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, 480, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, 855, 300, 30), 0.8, 1);
+
+        // The species' picture under its name.
+        Assert.InRange(revealed.Share(pixel => !IsWhite(pixel), 1390, 340, 100, 60), 0.3, 1);
         Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
         Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
         Assert.InRange(sold.Share(IsWhite, 1100, 400, 600, 200), 0, 0.2);
-        Assert.InRange(match.Share(IsOrange, 1300, 690, 280, 40), 0.8, 1);
-        Assert.InRange(match.Share(IsOrange, 1080, 690, 120, 40), 0, 0.05);
+        Assert.InRange(match.Share(IsOrange, 1300, 855, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, 855, 120, 40), 0, 0.05);
 
         JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
         Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
@@ -265,8 +268,11 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
         Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
         Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
-        Assert.InRange(landing.Share(IsWhite, 1060, 195, 760, 20), 0.9, 1);
-        Assert.InRange(landing.Share(IsWhite, 1300, 340, 330, 260), 0.05, 0.6);
+        Assert.InRange(landing.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
+        Assert.InRange(landing.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
+
+        // The fish itself hangs on the line left of the card, its body neither sea nor sky.
+        Assert.InRange(landing.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 530, 400, 90, 150), 0.8, 1);
     }
 
     [Fact]
@@ -293,6 +299,11 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(dusk.Share(pixel => pixel.R > pixel.B + 80 && pixel.R > pixel.G + 50, 900, 338, 450, 20), 0.9, 1);
         Assert.InRange(night.Share(IsDark, 450, 225, 1050, 150), 0.85, 1);
         Assert.InRange(night.Share(IsWhite, 450, 0, 1050, 375), 1e-4, 0.02);
+
+        // By night the angler's head and body stand out from the sea behind them, and the near water from the dark.
+        (double head, double body, double sea) = (night.Luminance(760, 685, 25, 30), night.Luminance(720, 740, 110, 90), night.Luminance(900, 700, 120, 150));
+        Assert.True(Contrast(head, sea) >= 3 && Contrast(body, sea) >= 1.8, $"head {head}, body {body}, sea {sea}");
+        Assert.InRange(sea, 0.015, 0.5);
     }
 
     [Fact]
@@ -383,6 +394,48 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(match.Share(pixel => pixel.B > pixel.R + 100 && pixel.G > 100, 365, 140, 480, 20), 0.1, 1);
         Assert.InRange(match.Share(pixel => pixel.R > 200 && pixel.G < 110, 1075, 140, 480, 20), 0.1, 1);
         Assert.InRange(result.Share(IsOrange, 560, 850, 350, 90), 0.5, 1);
+    }
+
+    [Fact]
+    public async Task A_second_game_on_the_folder_of_a_running_one_is_refused_and_the_first_keeps_every_write()
+    {
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 30
+            land 5 45.5 1.23 3024
+            frames 90
+            click Sell button
+            click Confirm button
+            frames 10
+            """);
+        var holds = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        (Process first, Task<string> firstLog) = Start(["--script", _data.PathOf("script.txt")], line =>
+        {
+            if (line.Contains("is this game's", StringComparison.Ordinal))
+                holds.TrySetResult();
+        });
+        using (first)
+        {
+            await holds.Task.WaitAsync(TimeSpan.FromMinutes(2));
+            (Process second, Task<string> secondLog) = Start(["--screenshot-after", "1"], _ => { });
+            using (second)
+            {
+                string refusal = await secondLog;
+                Assert.Equal(1, second.ExitCode);
+                Assert.Contains($"The data folder {_data.Root} is in use by another game.", refusal, StringComparison.Ordinal);
+            }
+
+            string log = await firstLog;
+            Assert.True(first.ExitCode == 0, $"The first game ended with {first.ExitCode}:\n{log}");
+        }
+
+        await Play("db", "export", _data.PathOf("tree.json"));
+        JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
+        Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
+        Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
     }
 
     [Fact]
@@ -516,18 +569,45 @@ public sealed class WindowTests : IDisposable
     /// <returns>The developer log.</returns>
     private async Task<string> Play(params string[] arguments)
     {
+        (Process started, Task<string> ended) = Start(arguments, _ => { });
+        using Process game = started;
+        string log = await ended;
+        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode}:\n{log}");
+        return log;
+    }
+
+    /// <param name="heard">Gets each line of the log as it comes.</param>
+    /// <returns>The running game, and its whole log once it has ended, or been ended after five minutes.</returns>
+    private (Process Game, Task<string> Log) Start(string[] arguments, Action<string> heard)
+    {
         string[] display = File.Exists(Xvfb) ? [Xvfb, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"] : [];
         string[] command =
             [.. display, "dotnet", Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, .. arguments];
-        using Process game = Process.Start(
+        var game = Process.Start(
             new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
-        using CancellationTokenRegistration kill = patience.Token.Register(() => game.Kill(entireProcessTree: true));
+        return (game, Ended());
 
-        // Some versions of xvfb-run fold the error stream into the output.
-        string log = string.Concat(await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync()));
-        await game.WaitForExitAsync();
-        Assert.True(game.ExitCode == 0, $"The game ended with {game.ExitCode}:\n{log}");
-        return log;
+        async Task<string> Ended()
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+            using CancellationTokenRegistration kill = patience.Token.Register(() => game.Kill(entireProcessTree: true));
+
+            // Some versions of xvfb-run fold the error stream into the output.
+            string log = string.Concat(await Task.WhenAll(Lines(game.StandardOutput), Lines(game.StandardError)));
+            await game.WaitForExitAsync();
+            return log;
+        }
+
+        async Task<string> Lines(StreamReader stream)
+        {
+            var log = new System.Text.StringBuilder();
+            while (await stream.ReadLineAsync() is { } line)
+            {
+                heard(line);
+                log.AppendLine(line);
+            }
+
+            return log.ToString();
+        }
     }
 }

@@ -35,7 +35,7 @@ internal readonly record struct SkyLook(Rgba Zenith, Rgba Horizon, Rgba Ambient,
         float warmth = Math.Clamp((thickness - 1f) / 1.5f, 0f, 1f) * (1f - SmoothStep(0.05f, 0.4f, height));
         Rgba horizon = Rgba.Lerp(NightHorizon, Rgba.Lerp(atmosphere.Horizon, DuskHorizon, warmth), daylight);
         Rgba zenith = Rgba.Lerp(NightZenith, Rgba.Lerp(atmosphere.Zenith, DuskZenith, warmth * 0.6f), daylight);
-        Rgba ambient = atmosphere.Ambient.Shaded(float.Lerp(0.25f, 1f, daylight));
+        Rgba ambient = Rgba.Lerp(atmosphere.NightAmbient ?? atmosphere.Ambient.Shaded(0.25f), atmosphere.Ambient, daylight);
         Rgba fog = Rgba.Lerp(horizon, atmosphere.FogColor, daylight * (1f - warmth));
         return new(zenith, horizon, ambient, fog, SmoothStep(-0.05f, 0.15f, height), daylight) { KeepsDay = true };
     }

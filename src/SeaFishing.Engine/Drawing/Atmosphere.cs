@@ -9,6 +9,12 @@ public sealed class Atmosphere : Component
 
     public Rgba Ambient { get; set; } = new(0.5f, 0.54f, 0.6f);
 
+    /// <summary>
+    /// The ambient light that is left when the sun is down, in a scene that keeps a day (its sky names a sun size); the
+    /// ambient light turns from it to <see cref="Ambient"/> as the sun rises. A quarter of <see cref="Ambient"/> unless set.
+    /// </summary>
+    public Rgba? NightAmbient { get; set; }
+
     public Rgba FogColor { get; set; } = Rgba.Hex(0xCFEAF7);
 
     /// <summary>Things fade exponentially with their distance times this; 0 is clear air.</summary>

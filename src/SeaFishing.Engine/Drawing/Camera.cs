@@ -29,4 +29,20 @@ public sealed class Camera : Component
             (inView.Y / halfHeight + 1f) / 2f * Ui.Canvas.Height,
             inView.Z);
     }
+
+    /// <summary>
+    /// The point of the world that shows at a point of the canvas (reference pixels from the bottom left corner), at
+    /// <paramref name="point"/>.Z ahead of the near plane; 0 gives the point on the near plane itself.
+    /// </summary>
+    public Vector3 CanvasToWorld(Vector3 point)
+    {
+        float ahead = Near + MathF.Max(0f, point.Z);
+        float halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * ahead;
+        float halfWidth = halfHeight * Ui.Canvas.Width / Ui.Canvas.Height;
+        var inView = new Vector3(
+            (point.X / Ui.Canvas.Width * 2f - 1f) * halfWidth,
+            (point.Y / Ui.Canvas.Height * 2f - 1f) * halfHeight,
+            ahead);
+        return Transform.Position + Vector3.Transform(inView, Transform.Rotation);
+    }
 }

@@ -33,6 +33,29 @@ public static class Rotations
     public static Quaternion Facing(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, new Vector2(direction.X, direction.Z).Length()), 0f);
 
+    /// <summary>
+    /// The rotation that turns +z along <paramref name="forward"/> and keeps +y as near <paramref name="up"/> as that allows.
+    /// A zero forward gives no rotation; a forward along <paramref name="up"/> gives the upright <see cref="Facing"/>.
+    /// </summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f)
+            return Quaternion.Identity;
+
+        Vector3 z = Vector3.Normalize(forward);
+        Vector3 across = Vector3.Cross(up, z);
+        if (across.LengthSquared() < 1e-12f)
+            return Facing(z);
+
+        Vector3 x = Vector3.Normalize(across);
+        Vector3 y = Vector3.Cross(z, x);
+        var turn = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, 0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(turn));
+    }
+
+    /// <summary>The rotation that turns +z along <paramref name="forward"/>, with the world's up as up.</summary>
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
     private static float Wrap(float radians)
     {
         // Rounding noise just below zero must read as 0, not as 359.9999.

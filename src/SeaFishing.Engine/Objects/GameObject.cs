@@ -34,6 +34,15 @@ public sealed class GameObject : ISceneObject
 
     public Transform Transform { get; }
 
+    /// <summary>The physics layer, 0 to 31, by which a ray's layer mask takes the object's shapes in or leaves them out.</summary>
+    public int Layer
+    {
+        get;
+        set => field = value is >= 0 and < 32
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer lies between 0 and 31.");
+    }
+
     public GameObject? Parent { get; private set; }
 
     public IReadOnlyList<GameObject> Children => _children;

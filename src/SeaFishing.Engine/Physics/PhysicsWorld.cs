@@ -4,7 +4,7 @@ namespace SeaFishing.Engine.Physics;
 /// The fixed step: every 0.02 s of game time it moves the free bodies, sets them back on the solid shapes they sank into,
 /// reports who entered, stayed in and left which trigger, then runs the behaviours' fixed-step callbacks.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     /// <summary>The length of one step, in seconds of game time.</summary>
     public const float Step = 0.02f;

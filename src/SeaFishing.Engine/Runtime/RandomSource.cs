@@ -77,6 +77,20 @@ public sealed class RandomSource
         return value;
     }
 
+    /// <summary>
+    /// A point drawn uniformly from inside the ball of radius 1 around the origin, from exactly three real draws, in this
+    /// order: the height z in [-1, 1], the turn about the vertical in [0, 2π], and u in [0, 1], whose cube root is the
+    /// distance from the middle.
+    /// </summary>
+    public Vector3 InsideUnitSphere()
+    {
+        float z = Range(-1f, 1f);
+        float turn = Range(0f, MathF.Tau);
+        float distance = MathF.Cbrt(Range(0f, 1f));
+        float across = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        return new Vector3(across * MathF.Cos(turn), across * MathF.Sin(turn), z) * distance;
+    }
+
     private bool TryScripted(RandomDraw.Kind kind, double a, double b, out double value)
     {
         if (!_scripted.TryDequeue(out RandomDraw next))

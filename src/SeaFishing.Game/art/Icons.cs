@@ -34,6 +34,36 @@ public static class Icons
 
     public static Sprite Star { get; } = new(96, 96, paint => paint.Polygon(Rgba.White, StarCorners(new(48f, 50f), 46f, 19f)));
 
+    /// <summary>A loudspeaker that sounds.</summary>
+    public static Sprite SoundOn { get; } = new(96, 96, paint => Speaker(paint)
+        .Arc(new(50f, 48f), 16f, -50f, 50f, 7f, Rgba.White)
+        .Arc(new(50f, 48f), 32f, -50f, 50f, 7f, Rgba.White));
+
+    /// <summary>A loudspeaker that is muted.</summary>
+    public static Sprite SoundOff { get; } = new(96, 96, paint => Speaker(paint)
+        .Line(8f, Rgba.White, new(62f, 34f), new(86f, 62f))
+        .Line(8f, Rgba.White, new(86f, 34f), new(62f, 62f)));
+
+    /// <summary>A cog, for the settings.</summary>
+    public static Sprite Cog { get; } = new(96, 96, paint =>
+    {
+        foreach (int tooth in Enumerable.Range(0, 8))
+        {
+            Vector2 way = new(MathF.Cos(tooth * MathF.PI / 4f), MathF.Sin(tooth * MathF.PI / 4f));
+            paint.Line(14f, Rgba.White, new Vector2(48f) + (way * 26f), new Vector2(48f) + (way * 42f));
+        }
+
+        paint.Arc(new(48f), 24f, 0f, 360f, 14f, Rgba.White);
+    });
+
+    /// <summary>An envelope.</summary>
+    public static Sprite Letter { get; } = new(96, 72, paint => paint
+        .RoundedBox(new(6f, 6f), new(90f, 66f), 8f, Rgba.White, stroke: 7f)
+        .Line(7f, Rgba.White, new(10f, 12f), new(48f, 42f), new(86f, 12f)));
+
+    private static SpritePainter Speaker(SpritePainter paint) =>
+        paint.Polygon(Rgba.White, new(10f, 36f), new(26f, 36f), new(46f, 16f), new(46f, 80f), new(26f, 60f), new(10f, 60f));
+
     private static Vector2[] StarCorners(Vector2 center, float outer, float inner) =>
     [
         .. Enumerable.Range(0, 10).Select(corner =>

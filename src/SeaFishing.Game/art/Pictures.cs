@@ -8,6 +8,13 @@ public static class Pictures
     /// <summary>A fish that swims to the right.</summary>
     public static Sprite Fish { get; } = new(320, 200, paint => DrawFish(paint, new(160f, 100f), 150f, Palette.Sunrise));
 
+    /// <summary>The five tanks' waters on the profile, from the coral reef to the blue cave.</summary>
+    public static IReadOnlyList<Sprite> TankWaters { get; } =
+    [
+        .. new[] { 0x3FB8D8u, 0x4E9A6Au, 0x4A5E78u, 0x2F7D5Eu, 0x1F3F9Au }.Select(top => new Sprite(2, 128, paint =>
+            paint.Wash(at => Rgba.Lerp(Rgba.Hex(top), Palette.DeepSea, at.Y / 160f)))),
+    ];
+
     public static Sprite Waves { get; } = new(420, 110, paint => paint
         .Line(14f, Palette.Foam, WaveLine(from: 14f, to: 406f, y: 28f))
         .Line(14f, Palette.Foam.WithAlpha(0.5f), WaveLine(from: 70f, to: 350f, y: 76f)));
@@ -26,6 +33,9 @@ public static class Pictures
 
         float Below(float ridge) => Blend.Fraction(ridge - 1.5f, ridge + 1.5f, at.Y);
     }));
+
+    /// <summary>A fish in one colour, as a species is shown.</summary>
+    public static Sprite FishIn(Rgba color) => new(320, 200, paint => DrawFish(paint, new(160f, 100f), 150f, color));
 
     /// <summary>Draws a fish, head to the right, that reaches <paramref name="reach"/> pixels to each side of its centre.</summary>
     internal static SpritePainter DrawFish(SpritePainter paint, Vector2 center, float reach, Rgba color)

@@ -29,7 +29,8 @@ public sealed class Seascape : Behaviour
         Models.Float(_bobber);
     }
 
-    public static void Build()
+    /// <returns>The camera.</returns>
+    public static GameObject Build()
     {
         var root = GameObject.Create("Seascape");
         Rgba haze = Rgba.Hex(0xFBE9D2);
@@ -38,6 +39,7 @@ public sealed class Seascape : Behaviour
         GameObject camera = Place(root, "Camera", new(0f, 2.2f, 0f)).Add(new Camera { FieldOfView = 50f }).GameObject;
         (camera.Tag, camera.Transform.EulerAngles) = (Camera.MainTag, new Vector3(1f, 0f, 0f));
         root.Add(new Seascape(root));
+        return camera;
     }
 
     protected override void OnLateFrame()

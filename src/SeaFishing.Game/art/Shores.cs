@@ -26,9 +26,22 @@ public static class Shores
         }
     }
 
+    /// <summary>
+    /// The light of a night on the shore: moonlight and the glow of the town, enough to show the angler, the rod and the
+    /// near water at every hour, while the sky and the far sea stay dark.
+    /// </summary>
+    public static readonly Rgba Moonlight = new(0.36f, 0.42f, 0.6f);
+
     private static void Sky(GameObject world, uint zenith, uint horizon, uint sea, float fog)
     {
-        world.Add(new Atmosphere { Zenith = Rgba.Hex(zenith), Horizon = Rgba.Hex(horizon), FogColor = Rgba.Hex(horizon), FogDensity = fog });
+        world.Add(new Atmosphere
+        {
+            Zenith = Rgba.Hex(zenith),
+            Horizon = Rgba.Hex(horizon),
+            FogColor = Rgba.Hex(horizon),
+            FogDensity = fog,
+            NightAmbient = Moonlight,
+        });
         world.AddChild("Sun").Add(new Light { Color = Rgba.Hex(0xFFF3DC), Intensity = 0.8f }).Transform.EulerAngles = new(38f, 30f, 0f);
         var water = new SurfaceMaterial(Rgba.Hex(sea)) { Gloss = 0.7f, Ripple = 1f };
         world.Solid(Primitive.Plane, water, new(0f, SeaLevel, 900f), new(4000f, 1f, 2000f));

@@ -32,5 +32,12 @@ public sealed class DbReference(ICloudDatabase database, DbPath path)
     public void CompareAndSet(object? expected, object? value, Action<Outcome<Snapshot>> done) => database.Send(
         new DbRequest(DbOperation.CompareAndSet, path, [new DbChange(path, DbValue.ToJson(value))], DbValue.ToJson(expected)), done);
 
+    /// <summary>
+    /// Removes the node if it holds a whole number from 0 to <paramref name="limit"/>, all at once, and answers with what it
+    /// held, taken or not. It was taken exactly when <see cref="DbValue.WholeNumberOf"/> gives a number in that range.
+    /// </summary>
+    public void TakeWholeNumber(long limit, Action<Outcome<Snapshot>> done) => database.Send(
+        new DbRequest(DbOperation.TakeWholeNumber, path, [new DbChange(path, "null")]) { Limit = limit }, done);
+
     private void Write(DbChange[] changes, Action<Outcome>? done) => database.Send(new DbRequest(DbOperation.Write, path, changes), done);
 }

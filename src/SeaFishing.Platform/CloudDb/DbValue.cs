@@ -16,6 +16,20 @@ public static class DbValue
     /// </summary>
     public static string ToJson(object? value) => Append(new StringBuilder(), value).ToString();
 
+    /// <summary>
+    /// The whole number that a value stands for: an integer, a real without a fraction, or a text of decimal digits alone (no
+    /// sign, no blanks); null for anything else, or for one beyond the range of a long.
+    /// </summary>
+    public static long? WholeNumberOf(object? value) => value switch
+    {
+        long integer => integer,
+        int integer => integer,
+        double real when double.IsInteger(real) && real is >= long.MinValue and < long.MaxValue => (long)real,
+        string text when text.Length > 0 && text.AsSpan().IndexOfAnyExceptInRange('0', '9') < 0
+            && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long number) => number,
+        _ => null,
+    };
+
     /// <summary>Reads JSON as the tree would keep it: an array is a map by index, and nulls and empty maps are nothing.</summary>
     internal static object? Parse(string json)
     {

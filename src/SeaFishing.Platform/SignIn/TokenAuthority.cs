@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using SeaFishing.Platform.CloudDb.Embedded;
 
 namespace SeaFishing.Platform.SignIn;
@@ -33,41 +34,89 @@ public sealed class TokenAuthority(string dataFolder)
     {
         string file = Path.Combine(dataFolder, SecretFileName);
 
-        // One look at the file: between two, another game may have put its secret there.
-        byte[] stored;
-        try
+        // Another game may put its secret there between two looks; a third look finds it, or a reason to give up.
+        for (int look = 0; ; look++)
         {
-            stored = File.ReadAllBytes(file);
+            switch (Stored(file, out byte[] stored))
+            {
+                case Found.Missing when look < 2:
+                    if (Create(file) is { } created)
+                        return created;
+                    continue;
+                case Found.Missing:
+                    throw new IOException($"{file} cannot be made.");
+                case Found.Link:
+                    // Whoever placed a link there chose where the secret is read from, and one that points nowhere is no secret.
+                    Log.Warning($"{SecretFileName} was a link. It is replaced by a file of its own under a new secret; sign in again.");
+                    return Replace(file);
+                case Found.Exposed:
+                    // Whoever could read it could sign in as any local account: it is no secret any more.
+                    Log.Warning($"{SecretFileName} was readable by other users. It is now the owner's alone, under a new secret; sign in again.");
+                    return Replace(file);
+                case Found.Sound when stored.Length == SecretBytes:
+                    return stored;
+                default:
+                    return Replace(file);
+            }
         }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return Create(file);
-        }
-
-        if (stored.Length != SecretBytes)
-            return Replace(file);
-        if (!IsExposed(file))
-            return stored;
-
-        // Whoever could read it could sign in as any local account: it is no secret any more.
-        Log.Warning($"{SecretFileName} was readable by other users. It is now the owner's alone, under a new secret; sign in again.");
-        return Replace(file);
     }
 
-    private static bool IsExposed(string file) =>
-        !OperatingSystem.IsWindows() && (File.GetUnixFileMode(file) & ~(OwnerOnly | UnixFileMode.UserExecute)) != 0;
+    /// <summary>One look at the file, which is opened without following a link, so that what is checked is what is read.</summary>
+    private static Found Stored(string file, out byte[] stored)
+    {
+        stored = [];
+        if (OperatingSystem.IsWindows())
+        {
+            try
+            {
+                stored = File.ReadAllBytes(file);
+                return Found.Sound;
+            }
+            catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return Found.Missing;
+            }
+        }
+
+        using SafeFileHandle? handle = NativeFiles.OpenWithoutFollowing(file, out int error);
+        if (handle is null)
+        {
+            return error switch
+            {
+                NativeFiles.NoSuchFile => Found.Missing,
+                NativeFiles.IsALink => Found.Link,
+                _ => throw new IOException($"{file} cannot be read: error {error}."),
+            };
+        }
+
+        if ((File.GetUnixFileMode(handle) & ~(OwnerOnly | UnixFileMode.UserExecute)) != 0)
+            return Found.Exposed;
+
+        // One byte more than a secret tells a longer file from a whole one.
+        byte[] buffer = new byte[SecretBytes + 1];
+        try
+        {
+            stored = buffer[..RandomAccess.Read(handle, buffer, 0)];
+            return Found.Sound;
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            return Found.Unreadable;
+        }
+    }
 
     /// <summary>
     /// Writes the secret whole under another name, then links it in place, so that no reader ever sees half of one. Of two
     /// games that start at once, the second finds the first one's secret and takes it.
     /// </summary>
-    private byte[] Create(string file)
+    /// <returns>Null when another game's secret was there first.</returns>
+    private byte[]? Create(string file)
     {
         byte[] secret = RandomNumberGenerator.GetBytes(SecretBytes);
         string draft = Draft(file, secret);
         try
         {
-            return FileLink.InPlace(draft, file) ? secret : LoadSecret();
+            return FileLink.InPlace(draft, file) ? secret : null;
         }
         finally
         {
@@ -75,10 +124,21 @@ public sealed class TokenAuthority(string dataFolder)
         }
     }
 
+    /// <summary>Puts a new secret in the place of whatever is there; a rename replaces a link itself, not what it points to.</summary>
     private byte[] Replace(string file)
     {
         byte[] secret = RandomNumberGenerator.GetBytes(SecretBytes);
-        File.Move(Draft(file, secret), file, overwrite: true);
+        string draft = Draft(file, secret);
+        try
+        {
+            File.Move(draft, file, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
+
         return secret;
     }
 
@@ -90,9 +150,27 @@ public sealed class TokenAuthority(string dataFolder)
 
         EmbeddedDatabase.CreateDataFolder(dataFolder);
         string draft = $"{file}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.new";
-        using var stream = new FileStream(draft, ownerOnly);
-        stream.Write(secret);
-        stream.Flush(flushToDisk: true);
+        try
+        {
+            using var stream = new FileStream(draft, ownerOnly);
+            stream.Write(secret);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
+
         return draft;
+    }
+
+    private enum Found
+    {
+        Missing,
+        Link,
+        Exposed,
+        Unreadable,
+        Sound,
     }
 }

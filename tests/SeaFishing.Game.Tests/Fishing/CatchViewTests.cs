@@ -25,7 +25,7 @@ public sealed class CatchViewTests : FishingTest
         Assert.Equal(new Vector3(0f, 0f, 1f), Angler.Transform.Position);
         Assert.Equal(Quaternion.Identity, Angler.Transform.Rotation);
         Assert.True(Manager._rotateStop);
-        Assert.Equal(Manager.cameraMgr!._whenCatchFishPos_Jeongdongjin, Manager.cameraMgr.Transform.Position);
+        Assert.Equal(CameraManager.CatchView(fish.Position, Manager.cameraMgr!._whenCatchFishRot_Jeongdongjin.Y).Position, Manager.cameraMgr.Transform.Position);
         Assert.Equal(Manager.cameraMgr.postCameraMgr!._whenCatchFishPos, Manager.cameraMgr.postCameraMgr.Transform.Position);
         Assert.All(Manager.inGameUIMgr!._buttonObjects, button => Assert.False(button.ActiveSelf));
         Assert.True(Manager._fakeNeedle!.ActiveSelf && !Manager.needlePos!.GameObject.ActiveSelf);

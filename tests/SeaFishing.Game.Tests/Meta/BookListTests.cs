@@ -22,11 +22,13 @@ public sealed class BookListTests : IDisposable
     [InlineData("Map 0 button", "Jeongdongjin book", "개볼락")]
     [InlineData("Map 1 button", "Homerspit book", "명태")]
     [InlineData("Map 2 button", "Skyway book", "대서양대구")]
-    public void The_lobbys_book_list_numbers_its_maps_jeongdongjin_homerspit_skyway_and_its_button_is_silent(string button, string book, string first)
+    public void The_lobbys_book_list_numbers_its_maps_jeongdongjin_homerspit_skyway_and_its_buttons_make_no_sound_of_their_own(
+        string button, string book, string first)
     {
-        Assert.Empty(TestGame.SoundsOf(() => _game.Click("Book button")));
+        _game.Click("Book button");
 
-        _game.Click(button);
+        // The one click is the book tab's, as the book is shown.
+        Assert.Equal([eEffectSoundType.mainClick], TestGame.SoundsOf(() => _game.Click(button)));
         _game.Step();
 
         BookAndSeasonPass screen = _game.Loop.World.FindByName(book)!.Get<BookAndSeasonPass>();

@@ -5,6 +5,9 @@ public sealed partial class UserData
 {
     public const int AquariumCount = 5;
 
+    /// <summary>The most fish that one aquarium holds.</summary>
+    public const int AquariumCapacity = 30;
+
     private readonly List<int> _aquariumCountList = [-1, -1, -1, -1, -1];
     private Dictionary<int, List<stFishInfo>>[] _aquariums = EmptyAquariums();
 

@@ -48,12 +48,31 @@ internal sealed record DeviceOptions(
                 Flag(nameof(Vibration), Vibration),
                 Flag(nameof(Landscape), Landscape)));
 
-        // Beside the file first, so that a crash in between leaves the old options rather than half of the new.
-        string draft = $"{path}.new";
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (FileStream file = File.Create(draft))
-            document.Save(file);
-        File.Move(draft, path, overwrite: true);
+        // Beside the file first, so that a crash in between leaves the old options rather than half of the new, under a name
+        // of its own, so that two saves at once never write into one draft.
+        string draft = $"{path}.{Guid.NewGuid():N}.new";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        try
+        {
+            using (var file = new FileStream(draft, options))
+                document.Save(file);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
 
         static XElement Real(string name, float value) => new(name, value.ToString("0.#######", CultureInfo.InvariantCulture));
 

@@ -21,18 +21,61 @@ public sealed class CameraManager : Behaviour
 
     public void ResetCamera()
     {
+        _framingCatch = false;
         (Transform.Position, Transform.Rotation) = (_resetPos, _resetRot);
         if (gameMgr is { } manager)
             (manager.isReset, manager._rotateStop) = (true, false);
         postCameraMgr?.ResetCamera();
     }
 
+    /// <summary>Frames the landed fish at the rod's line end, looking along the map's catch heading.</summary>
     public void CatchFish()
     {
         bool jeongdongjin = DataManager.INSTANCE._mapType == eMapType.jeongdongjin;
+        Vector3 heading = jeongdongjin ? _whenCatchFishRot_Jeongdongjin : _whenCatchFishRot_Homerspit;
+
+        // The catch positions were set for a shore laid out elsewhere; framed from the fish itself the view holds on every
+        // map, wherever the fight left the line's end.
+        if (LandedFish() is { } fish)
+        {
+            (_framingCatch, _catchHeading) = (true, heading.Y);
+            (Transform.Position, Transform.Rotation) = CatchView(fish, heading.Y);
+            return;
+        }
+
         Transform.Position = jeongdongjin ? _whenCatchFishPos_Jeongdongjin : _whenCatchFishPos_Homerspit;
-        Transform.EulerAngles = jeongdongjin ? _whenCatchFishRot_Jeongdongjin : _whenCatchFishRot_Homerspit;
+        Transform.EulerAngles = heading;
     }
+
+    /// <summary>Where the landed fish hangs: at the hook's hold point while the fight keeps it there, else where it is.</summary>
+    private Vector3? LandedFish() => gameMgr?.fishControl switch
+    {
+        { _fishMoveToNeedleCoroutine.IsRunning: true, _needleCenterPos: { } hold } => hold.Position,
+        { fishTr: { } fish } => fish.Position,
+        _ => null,
+    };
+
+    /// <summary>
+    /// A camera a little above a landed fish and <see cref="CatchViewDistance"/> behind it along the heading, turned right so
+    /// that the fish stands in the left half of the screen, clear of the catch card.
+    /// </summary>
+    /// <param name="heading">The view's yaw, in degrees.</param>
+    public static (Vector3 Position, Quaternion Rotation) CatchView(Vector3 fish, float heading)
+    {
+        Vector3 back = -Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(0f, heading, 0f));
+        Vector3 position = fish + back * CatchViewDistance + new Vector3(0f, CatchViewRise, 0f);
+        float pitch = float.RadiansToDegrees(MathF.Atan2(CatchViewRise, CatchViewDistance));
+        return (position, Rotations.FromEuler(pitch, heading + CatchViewTurn, 0f));
+    }
+
+    /// <summary>How far behind the fish the catch view stands, in metres.</summary>
+    public const float CatchViewDistance = 1.4f;
+
+    /// <summary>How far above the fish the catch view stands, in metres.</summary>
+    public const float CatchViewRise = 0.15f;
+
+    /// <summary>How far right of the fish the catch view turns, in degrees.</summary>
+    public const float CatchViewTurn = 20f;
 
     /// <summary>Trembles the camera a little for a while; for the scene's own bindings.</summary>
     public void ShakeCamera(float duration) => StartRoutine(Shake(duration));
@@ -56,7 +99,15 @@ public sealed class CameraManager : Behaviour
     {
         if (gameMgr is { isFly: true, _isPause: false } && target is { } followed)
             Follow(Transform, followed);
+
+        // The rig comes back to the rod a frame after the landing, and the fish with it: the view keeps up.
+        else if (_framingCatch && LandedFish() is { } fish)
+            (Transform.Position, Transform.Rotation) = CatchView(fish, _catchHeading);
     }
+
+    // Whether the catch view follows the landed fish, and along which heading.
+    private bool _framingCatch;
+    private float _catchHeading;
 
     internal static void Follow(Transform camera, Transform followed)
     {

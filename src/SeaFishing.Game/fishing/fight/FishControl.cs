@@ -83,7 +83,8 @@ public sealed partial class FishControl : Behaviour
     public void SetFish(GameObject fishObject, GameObject? skin, Transform fishTransform, FishData data)
     {
         (_fishObject, fishSkin, fishTr, fishData) = (fishObject, skin, fishTransform, data);
-        _fishAni = fishTransform.GameObject.Find<Animator>();
+        // The animator that makes a landed fish flop sits on its body model, the skin.
+        _fishAni = skin?.Find<Animator>() ?? fishTransform.GameObject.Find<Animator>();
     }
 
     /// <summary>Opens the bite window. While paused nothing happens and the fish stays committed until the hook next lands.</summary>

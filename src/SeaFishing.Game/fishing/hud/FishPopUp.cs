@@ -13,7 +13,7 @@ namespace SeaFishing.Game.Fishing;
 public sealed partial class FishPopUp : Behaviour
 {
     /// <summary>How many fish an aquarium holds.</summary>
-    public const int AquariumCapacity = 30;
+    public const int AquariumCapacity = UserData.AquariumCapacity;
 
     /// <summary>Where each fishing map's species records are stored, by map number.</summary>
     private static readonly string[] RankKeys = ["/jeongdongjinRank/", "/skywayRank/", "/homerspitRank/"];
@@ -28,6 +28,7 @@ public sealed partial class FishPopUp : Behaviour
     /// <summary>The two info sub-panels.</summary>
     public GameObject[] fishInfoPanel = [];
     public GameObject? sellPopup;
+    public UiImage? fishImage;
     public UiText? fishName, sizeTxt, _sizeMeasureText, weightTxt, _weightMeasureText, priceTxt;
 
     /// <summary>Length in centimetres, weight in kilograms and price in gold of a match catch.</summary>
@@ -172,6 +173,10 @@ public sealed partial class FishPopUp : Behaviour
         gameMgr?._isPause = true;
         _currentFishData = fishData;
         _fishInfo = new stFishInfo(number, name, size, weight, price, (int)fishType);
+
+        // The species drawn as the lobby and map select draw it, so the card shows what was caught.
+        if (SpeciesBook.All.ContainsKey(number))
+            fishImage?.Sprite = SpeciesTemplates.Picture(number);
         fishAni?.SetBool(_flopHash, true);
     }
 

@@ -38,11 +38,12 @@ internal static class FishPopUpPanel
         // Above the HUD and a match's score bar, whose dimming the sale's and the aquarium's dialogs must cover too.
         GameObject root = Canvas.Create("Catch popup", order: 2);
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, 70f), new(780f, 580f), Anchor.Right);
+        GameObject card = root.Rect("Catch card", new(-90f, -20f), new(780f, 730f), Anchor.Right);
         card.Image(Palette.Paper, Theme.Rounded);
         UiText name = card.Rect("Name", new(0f, -20f), new(700f, 100f), Anchor.Top).Label("", 76f, Theme.Ink);
+        UiImage picture = card.Rect("Picture", new(0f, -112f), new(224f, 140f), Anchor.Top).Decoration(Rgba.White, Icons.Fish);
 
-        GameObject values = card.Rect("Values", new(0f, -130f), new(680f, 300f), Anchor.Top);
+        GameObject values = card.Rect("Values", new(0f, -255f), new(680f, 300f), Anchor.Top);
         values.Decoration(Plate, Theme.Rounded);
         (UiText size, UiText sizeUnit) = Row(values, "Length", "길이", 0, "cm");
         (UiText weight, UiText weightUnit) = Row(values, "Weight", "무게", 1, "kg");
@@ -66,14 +67,36 @@ internal static class FishPopUpPanel
         full.Decoration(Plate, Theme.Rounded);
         full.Stretch("Text", 20f).Label("수족관이 가득 찼습니다.", 44f, Rgba.White);
         full.SetActive(false);
-        GameObject buyWindow = root.Stretch("Aquarium purchase");
-        buyWindow.SetActive(false);
+        TankPurchaseWindow buyWindow = TankPurchaseWindow.Build(root);
+        IngameBuyAquariumUI buy = buyWindow.Root.Add(new IngameBuyAquariumUI
+        {
+            _moneyObject = buyWindow.MoneyObject,
+            _costText = buyWindow.CostText,
+            _currentMoneyText = buyWindow.CurrentMoneyText,
+            _aquariumNameText = buyWindow.NameText,
+            _goldSprite = ItemPictures.Gold,
+            _moneyImage = buyWindow.MoneyImage,
+            _aquariumImage = buyWindow.TankImage,
+            _buyButton = buyWindow.BuyButton,
+            _buyCheckUI = buyWindow.Check,
+        });
+        buyWindow.BuyButton.Clicked += buy.ClickBuyButton;
+        buyWindow.OkButton.Clicked += buy.ClickOKButton;
+        buyWindow.CloseButton.Clicked += buy.ClickXButton;
+
+        // The confirmation's cancel is the scene's own: it closes the confirmation alone.
+        buyWindow.CancelButton.Clicked += () =>
+        {
+            AudioManager.PlayOneShot(eEffectSoundType.exit);
+            buyWindow.Check.SetActive(false);
+        };
 
         FishPopUp popup = root.Add(new FishPopUp
         {
             fishInfoPanel = [card, more],
             sellPopup = sellCheck,
             fishName = name,
+            fishImage = picture,
             sizeTxt = size,
             _sizeMeasureText = sizeUnit,
             weightTxt = weight,
@@ -97,7 +120,7 @@ internal static class FishPopUpPanel
             _aquariumButtonCountTexts = counts,
             _aquariumButtonPossessTexts = owned,
             _bgSprites = AquariumPictures,
-            _buyUI = buyWindow.Add<IngameBuyAquariumUI>(),
+            _buyUI = buy,
         });
         foreach (UiText text in (UiText[])[size, weight])
             text.Color = popup._alphaColor;

@@ -39,6 +39,11 @@ internal static class DayDressing
         stars.Add(new StarField(starField));
         stars.SetActive(false);
 
+        GameObject lamp = GameObject.Create("Shore lamp");
+        lamp.Transform.Position = ShoreLamp.Place;
+        Light lampLight = lamp.Add(new Light { Color = Rgba.Hex(0xFFE2B8), Range = 9f });
+        lamp.Add(new ShoreLamp { Sun = sun.Get<Light>(), Lamp = lampLight });
+
         (UiText hour, UiText minute) = Clock(hud);
         var lamps = new Lamps();
         DressLamps(world, map, lamps);

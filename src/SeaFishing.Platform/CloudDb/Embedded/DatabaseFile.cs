@@ -18,6 +18,9 @@ internal static class DatabaseFile
     // A file that cannot be written to, and a folder in which the database's log cannot be made.
     private static readonly int[] NotWritableCodes = [8, 14];
 
+    private const int DiskFailed = 10;
+    private const int DiskFull = 13;
+
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm", "-journal"];
 
     /// <param name="movedAsideTo">Where a damaged file went, if there was one.</param>
@@ -25,8 +28,16 @@ internal static class DatabaseFile
     public static SqliteTree Open(string file, DatabaseOptions options, out string? movedAsideTo)
     {
         movedAsideTo = null;
+        CheckPlace(file);
         if (options.ReadOnly)
-            return OpenReadOnly(file, options);
+            return OpenReadOnly(file, options, DataFolderLock.IsFree(Path.GetDirectoryName(Path.GetFullPath(file))!));
+
+        // A store that the player made read-only, or in a folder where its logs cannot be made, is played on as it is.
+        if (File.Exists(file) && !MayWrite(file))
+        {
+            Log.Warning($"The database {file} cannot be written to, or its logs cannot be made beside it; it is read as it is.");
+            return OpenReadOnly(file, options, checksLog: true);
+        }
 
         if (DamageOf(file) is { } damage)
         {
@@ -46,7 +57,11 @@ internal static class DatabaseFile
         catch (SqliteException error) when (NotWritableCodes.Contains(error.SqliteErrorCode) && File.Exists(file))
         {
             Log.Warning($"The database cannot be opened for writing: {error.Message}");
-            return OpenReadOnly(file, options);
+            return OpenReadOnly(file, options, checksLog: false);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is DiskFull or DiskFailed)
+        {
+            throw new IOException($"The database {file} cannot be opened: the disk is full or cannot be written ({error.Message}).", error);
         }
         catch (SqliteException error)
         {
@@ -64,6 +79,9 @@ internal static class DatabaseFile
         {
             try
             {
+                // Deliberately: a file that its owner made read-only is left as they set it; it is played on read-only.
+                if ((File.GetUnixFileMode(file + suffix) & UnixFileMode.UserWrite) == 0)
+                    continue;
                 File.SetUnixFileMode(file + suffix, OwnerOnly);
             }
             catch (UnauthorizedAccessException error)
@@ -96,9 +114,10 @@ internal static class DatabaseFile
 
     /// <summary>What is wrong with the file, found without changing it; null when it is sound or does not exist.</summary>
     /// <remarks>
-    /// Every row's checksum and place, read straight from SQLite's pages: a damaged page or row, and a tree that contradicts
-    /// itself. It reads the whole file, in about the time of SQLite's quick check; SQLite's own thorough check of the
-    /// pages, which finds nothing more that could change what is read, is the operator's.
+    /// The log that a crash left, frame by frame, then every row's checksum and place, read straight from SQLite's pages: a
+    /// damaged page or row, and a tree that contradicts itself. It reads the whole file, in about the time of SQLite's quick
+    /// check; SQLite's own thorough check of the pages, which finds nothing more that could change what is read, is the
+    /// operator's.
     /// </remarks>
     private static string? DamageOf(string file)
     {
@@ -106,6 +125,8 @@ internal static class DatabaseFile
             return null;
         if (IsEmpty(file))
             return "the file is empty";
+        if (WalLog.DamageOf($"{file}-wal") is { } logDamage)
+            return logDamage;
 
         try
         {
@@ -116,22 +137,47 @@ internal static class DatabaseFile
         {
             return error.Message;
         }
+        catch (SqliteException error)
+        {
+            throw new IOException($"The database {file} cannot be checked: {error.Message}", error);
+        }
     }
 
     /// <summary>Without a log of its own, an empty file has lost whatever it held: a new database is never empty.</summary>
     private static bool IsEmpty(string file) =>
         new FileInfo(file).Length == 0 && !(File.Exists($"{file}-wal") && new FileInfo($"{file}-wal").Length > 0);
 
+    /// <summary>What cannot be opened at all, said before anything is made or moved in its place.</summary>
+    private static void CheckPlace(string file)
+    {
+        if (Directory.Exists(file))
+            throw new IOException($"{file} is a folder, not a database. Nothing was changed.");
+
+        // A link that points nowhere: a new database would be made where it points, or the link moved aside as damaged.
+        var place = new FileInfo(file);
+        if (place.LinkTarget is { } target && place.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+            throw new IOException($"{file} is a link to {target}, which is not there. Nothing was changed: restore that file or remove the link.");
+    }
+
+    /// <summary>Whether SQLite may write the file and make its logs beside it, asked without opening either.</summary>
+    private static bool MayWrite(string file) =>
+        NativeFiles.MayWrite(file) && NativeFiles.MayWrite(Path.GetDirectoryName(Path.GetFullPath(file))!);
+
     /// <summary>
     /// An operator's view: the leaves that cannot be read are listed instead of failing the reads. Only what is read is
     /// checked, so that a look at one node of a large store is quick.
     /// </summary>
-    private static SqliteTree OpenReadOnly(string file, DatabaseOptions options)
+    /// <param name="checksLog">
+    /// Whether the log may be read before SQLite reads it: not while a game writes it, which would be taken for damage.
+    /// </param>
+    private static SqliteTree OpenReadOnly(string file, DatabaseOptions options, bool checksLog)
     {
         if (!File.Exists(file))
             return SqliteTree.InMemory(options.SeedJson);
         if (IsEmpty(file))
             throw new IOException($"The database {file} is damaged: the file is empty. Nothing was changed.");
+        if (checksLog && WalLog.DamageOf($"{file}-wal") is { } damage)
+            throw new IOException($"The database {file} is damaged: {damage}. Nothing was changed.");
 
         try
         {

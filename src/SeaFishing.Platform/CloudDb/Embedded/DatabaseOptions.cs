@@ -6,8 +6,11 @@ public sealed record DatabaseOptions
     private const int FirstVersion = 107;
     private const int EventCouponGold = 50_000;
 
+    /// <summary>The event codes of a build that names none of its own.</summary>
+    public static IReadOnlyList<string> StandardEventCoupons { get; } = ["mossyhaven", "lanternfrog"];
+
     /// <summary>The codes that every player can redeem once. They stay in the database.</summary>
-    public IReadOnlyList<string> EventCoupons { get; init; } = ["mossyhaven", "lanternfrog"];
+    public IReadOnlyList<string> EventCoupons { get; init; } = StandardEventCoupons;
 
     /// <summary>
     /// Whether every write waits for the disk. Either way an acknowledged write survives the game crashing and the file is

@@ -57,11 +57,17 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
 
     public FaultInjector Faults { get; } = new();
 
+    /// <summary>
+    /// Raised, on the database's own thread, for each write that was not stored: the disk is full or fails, the file cannot
+    /// be written, or nobody is signed in. A write refused for what it asks, such as another account's node, is not one.
+    /// </summary>
+    public event Action<WriteFailure>? WriteFailed;
+
     public void Send(DbRequest request, Action<Outcome<Snapshot>>? done)
     {
         Faults.Record(request);
         Fault fault = Faults.Next();
-        Enqueue(fault, done, () => Execute(request, _rules ?? throw new DbRefusal("Permission denied: nobody is signed in."), fault));
+        Enqueue(fault, done, () => Execute(request, _rules ?? throw new NobodySignedIn(), fault), request.Operation != DbOperation.Read);
     }
 
     public void SignIn(string idToken, Action<Outcome<Account>> done) => Enqueue(Faults.Next(), done, () =>
@@ -76,13 +82,30 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     /// <summary>Blocks until every request sent so far has been carried out.</summary>
     public void WaitUntilIdle() => _worker.WaitUntilIdle();
 
-    /// <summary>Makes the data folder for its owner alone, whatever the process's file mask.</summary>
+    /// <summary>Makes the data folder for its owner alone, whatever the process's file mask, and takes it back from others.</summary>
     public static void CreateDataFolder(string dataFolder)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(dataFolder);
-        else
-            Directory.CreateDirectory(dataFolder, DatabaseFile.OwnerOnlyFolder);
+            return;
+        }
+
+        var folder = Directory.CreateDirectory(dataFolder, DatabaseFile.OwnerOnlyFolder);
+        UnixFileMode mode = folder.UnixFileMode;
+        if ((mode & ~DatabaseFile.OwnerOnlyFolder) == 0)
+            return;
+
+        // An older build made it readable by everyone. Only the others lose anything: a folder its owner cannot write stays so.
+        try
+        {
+            folder.UnixFileMode = mode & DatabaseFile.OwnerOnlyFolder;
+            Log.Info($"The data folder {dataFolder} was open to other users; it is now yours alone.");
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            Log.Warning($"The data folder {dataFolder} is open to other users and cannot be closed to them: {error.Message}");
+        }
     }
 
     /// <summary>Writes the whole tree as JSON, a row at a time. For the operator; it takes its turn among the requests.</summary>
@@ -150,8 +173,9 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         }
     }
 
-    private static Outcome<T> Attempt<T>(Fault fault, Func<T> work)
+    private static Outcome<T> Attempt<T>(Fault fault, Func<T> work, out WriteFailure? failure)
     {
+        failure = fault == Fault.Fail ? WriteFailure.NotStored : null;
         try
         {
             return fault switch
@@ -167,17 +191,25 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
             // Whatever went wrong, the request is answered, or its sender would wait for ever.
             if (error is not (DbRefusal or DbDamage or SqliteException or IOException or UnauthorizedAccessException))
                 Log.Exception(error);
+            failure = error switch
+            {
+                NobodySignedIn => WriteFailure.NobodySignedIn,
+                DbRefusal => null,
+                _ => WriteFailure.NotStored,
+            };
             return Outcome.Failure<T>(error.Message);
         }
     }
 
-    private void Enqueue<T>(Fault fault, Action<Outcome<T>>? done, Func<T> work)
+    private void Enqueue<T>(Fault fault, Action<Outcome<T>>? done, Func<T> work, bool isWrite = false)
     {
         bool accepted = _worker.TryPost(() =>
         {
-            Outcome<T> outcome = Attempt(fault, work);
+            Outcome<T> outcome = Attempt(fault, work, out WriteFailure? failure);
             if (done is null && !outcome.Succeeded)
                 Log.Warning($"A write was lost: {outcome.Reason}");
+            if (isWrite && failure is { } kind)
+                WriteFailed?.Invoke(kind);
 
             if (fault == Fault.Hold)
                 Faults.KeepBack(() => _worker.TryPost(() => done?.Invoke(outcome)));
@@ -206,6 +238,12 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
                 if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
                     return;
             }
+            else if (request.Operation == DbOperation.TakeWholeNumber)
+            {
+                found = _tree.Read(request.Path);
+                if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
+                    return;
+            }
 
             foreach (DbChange change in request.Changes)
             {
@@ -215,7 +253,7 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
 
                 _tree.Replace(change.Path, value);
                 if (fault == Fault.FailMidWrite)
-                    throw new DbRefusal("Injected failure in the middle of a write.");
+                    throw new IOException("Injected failure in the middle of a write.");
             }
         });
         return new Snapshot(request.Path.Key, found);
@@ -243,6 +281,19 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     private sealed class OperatorAccess(EmbeddedDatabase database) : ICloudDatabase
     {
         public void Send(DbRequest request, Action<Outcome<Snapshot>>? done) =>
-            database.Enqueue(Fault.None, done, () => database.Execute(request, rules: null, Fault.None));
+            database.Enqueue(Fault.None, done, () => database.Execute(request, rules: null, Fault.None), request.Operation != DbOperation.Read);
     }
 }
+
+/// <summary>Why a write was not stored.</summary>
+public enum WriteFailure
+{
+    /// <summary>The disk or the file refused it: nothing that happens now is kept.</summary>
+    NotStored,
+
+    /// <summary>Nobody is signed in, as in a scene reached straight from the command line: this run keeps nothing.</summary>
+    NobodySignedIn,
+}
+
+/// <summary>A request of an account, sent while none is signed in.</summary>
+internal sealed class NobodySignedIn() : DbRefusal("Permission denied: nobody is signed in.");

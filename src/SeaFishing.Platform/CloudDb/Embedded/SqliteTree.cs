@@ -34,10 +34,14 @@ internal sealed class SqliteTree : IDisposable
     public static SqliteTree Open(string file, string seedJson, bool syncsEveryWrite) =>
         Opened(new SqliteTree(file, SqliteOpenMode.ReadWriteCreate), tree => tree.Prepare(seedJson, syncsEveryWrite));
 
-    /// <summary>Opens a file as it is, changing nothing in it.</summary>
+    /// <summary>Opens a file as it is, changing nothing in it, nor making its logs beside it.</summary>
     /// <exception cref="SqliteException">The file is no database of this game's.</exception>
-    public static SqliteTree OpenReadOnly(string file, SortedSet<string>? broken = null) =>
-        Opened(new SqliteTree(file, SqliteOpenMode.ReadOnly) { Broken = broken }, tree => tree.CheckSchema());
+    public static SqliteTree OpenReadOnly(string file, SortedSet<string>? broken = null)
+    {
+        // Without a log, nothing but the file holds the tree, and SQLite need not make a log and an index of it to read it.
+        string source = File.Exists($"{file}-wal") ? file : $"{new Uri(Path.GetFullPath(file)).AbsoluteUri}?immutable=1";
+        return Opened(new SqliteTree(source, SqliteOpenMode.ReadOnly) { Broken = broken }, tree => tree.CheckSchema());
+    }
 
     /// <summary>The tree that a new database would start with, held in memory.</summary>
     public static SqliteTree InMemory(string seedJson) =>
