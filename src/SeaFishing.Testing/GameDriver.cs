@@ -133,7 +133,7 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
     /// <summary>The shown controls that a path fits; every shown control for an empty path.</summary>
     private List<GameObject> ShownControls(string path)
     {
-        string[] steps = path.Length == 0 ? [] : path.Split('/');
+        string[] steps = WidgetPath.Steps(path);
         var found = new List<GameObject>();
         foreach (GameObject root in Loop.World.Roots)
         {
@@ -141,29 +141,12 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
                 continue;
             foreach (GameObject widget in root.Descendants().Prepend(root))
             {
-                if (widget.ActiveInHierarchy && widget.Find<Control>() is not null && Fits(widget, steps))
+                if (widget.ActiveInHierarchy && widget.Find<Control>() is not null && WidgetPath.Fits(widget, steps))
                     found.Add(widget);
             }
         }
 
         return found;
-    }
-
-    private static bool Fits(GameObject widget, string[] steps)
-    {
-        if (steps.Length == 0)
-            return true;
-        if (widget.Name != steps[^1])
-            return false;
-
-        int step = steps.Length - 2;
-        for (GameObject? parent = widget.Parent; parent is not null && step >= 0; parent = parent.Parent)
-        {
-            if (parent.Name == steps[step])
-                step--;
-        }
-
-        return step < 0;
     }
 
     /// <summary>Whether a label on screen holds the text.</summary>

@@ -44,6 +44,6 @@ public sealed class ControlPathTests : IDisposable
         var failure = Assert.Throws<TimeoutException>(() => impatient.Click("Hour picker/Sell button"));
 
         Assert.Contains("No shown control is 'Hour picker/Sell button'", failure.Message, StringComparison.Ordinal);
-        Assert.Contains("Hour picker/Card/Start button", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("Hour picker/Card/Footer/Start button", failure.Message, StringComparison.Ordinal);
     }
 }

@@ -82,7 +82,7 @@ public sealed class MapSelectTests : IDisposable
         Assert.Equal(12, Flags._worldTime);
         Assert.True(World._step9Object.ActiveSelf);
 
-        _game.Click("Button");
+        _game.Click("Step 9 prompt/Prompt button");
         _game.Step();
         Assert.True(Picker.GameObject.ActiveSelf);
         Assert.True(World._step10Object.ActiveSelf);
@@ -167,6 +167,44 @@ public sealed class MapSelectTests : IDisposable
         Assert.True(World._isTutorial);
         Assert.True(World._matchUI.IsShown);
         PressEscape();
+        Assert.Equal(SceneNames.MapSelect, _game.Loop.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_top_panel_one_layer_a_press_before_it_leads_to_the_lobby()
+    {
+        Open();
+        World.ClickMap(0);
+        World.ClickRecord();
+        (GameObject records, GameObject picker) = (World._rankUI[0].GameObject, Picker.GameObject);
+
+        (bool Records, bool Picker, string Scene, string Sounds)[] afterEachPress =
+        [
+            (false, true, SceneNames.MapSelect, "exit"),
+            (false, false, SceneNames.MapSelect, "exit"),
+            (false, false, SceneNames.Lobby, ""),
+        ];
+        foreach ((bool Records, bool Picker, string Scene, string Sounds) expected in afterEachPress)
+        {
+            string sounds = string.Join(' ', SoundsOf(PressEscape));
+            Assert.Equal(expected, (records.ActiveSelf, picker.ActiveSelf, _game.Loop.Scenes.ActiveName, sounds));
+        }
+    }
+
+    [Fact]
+    public void The_back_key_keeps_the_lessons_picker_and_cancels_the_skip_question()
+    {
+        Flags._tutorialIsInProgress = true;
+        Open();
+        World.ClickMap(0);
+        PressEscape();
+        Assert.True(Picker.GameObject.ActiveSelf);
+
+        World.ClickSkipButton();
+        Assert.Equal(0f, _game.Loop.Clock.TimeScale);
+        PressEscape();
+
+        Assert.Equal((false, 1f, true), (World._skipUIObject.ActiveSelf, _game.Loop.Clock.TimeScale, Picker.GameObject.ActiveSelf));
         Assert.Equal(SceneNames.MapSelect, _game.Loop.Scenes.ActiveName);
     }
 

@@ -25,7 +25,7 @@ public sealed partial class WorldManager
     public void ClickLockButton(int mapNumber)
     {
         PlayClickEffectAudio();
-        (mapNumber == (int)eMapType.skyway ? _skywayLockUI : _homerspitLockUI).SetActive(true);
+        Show(mapNumber == (int)eMapType.skyway ? _skywayLockUI : _homerspitLockUI);
     }
 
     /// <summary>Fills the record lists in turn; the list of a map that stays locked is never filled.</summary>

@@ -26,7 +26,7 @@ public sealed partial class WorldManager
     {
         PlayClickEffectAudio();
         Clock.TimeScale = 0f;
-        _skipUIObject.SetActive(true);
+        Show(_skipUIObject);
     }
 
     /// <summary>Ends the tutorial; the done flag is stored the first time only.</summary>
@@ -48,7 +48,7 @@ public sealed partial class WorldManager
     {
         Clock.TimeScale = 1f;
         PlayExitEffectAudio();
-        _skipUIObject.SetActive(false);
+        Hide(_skipUIObject);
     }
 
     public void ClickTutorialButton0()

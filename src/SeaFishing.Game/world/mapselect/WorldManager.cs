@@ -1,6 +1,7 @@
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Device;
 using SeaFishing.Game.Meta;
+using SeaFishing.Game.Scenes;
 
 namespace SeaFishing.Game.Worlds;
 
@@ -37,6 +38,9 @@ public sealed partial class WorldManager : Behaviour
 
     public Sprite? _downArrowSprite { get; init; }
 
+    /// <summary>The screen's panels, which the back key asks first; the given open and close methods go through it.</summary>
+    internal PanelStack? Panels { get; init; }
+
     /// <summary>The chosen map: 0 Jeongdongjin, 1 Skyway, 2 Homerspit, as the map types number them.</summary>
     public int _currentMapNumber = NoMap;
 
@@ -54,12 +58,13 @@ public sealed partial class WorldManager : Behaviour
         PlayClickEffectAudio();
         _currentMapNumber = mapNumber;
         _timeUI.Init(mapNumber);
+        Show(_timeUI.GameObject);
     }
 
     public void ClickRecord()
     {
         PlayClickEffectAudio();
-        _rankUI[_currentMapNumber].GameObject.SetActive(true);
+        Show(_rankUI[_currentMapNumber].GameObject);
     }
 
     public void ClickXButton()
@@ -72,7 +77,7 @@ public sealed partial class WorldManager : Behaviour
     public void ClickTutorialButton()
     {
         PlayClickEffectAudio();
-        _tutorialUI.SetActive(true);
+        Show(_tutorialUI);
     }
 
     /// <summary>Deliberately leaves <c>_isMatch</c> as it was: the tutorial scene reads its own flags.</summary>
@@ -86,7 +91,10 @@ public sealed partial class WorldManager : Behaviour
     public void NullDevelopment(bool isOn)
     {
         PlayClickEffectAudio();
-        nullPopup.SetActive(isOn);
+        if (isOn)
+            Show(nullPopup);
+        else
+            Hide(nullPopup);
     }
 
     public void ClickBookButton()
@@ -155,10 +163,28 @@ public sealed partial class WorldManager : Behaviour
     protected override void OnFrame()
     {
         // The phone's back key, which the desktop build plays.
-        if (App.IsEditor || !Input.WentDown(Key.Escape) || _isTutorial || _matchUI.IsShown)
+        if (App.IsEditor || !Input.WentDown(Key.Escape) || _isTutorial || _matchUI.IsShown || Panels is { ClaimsBack: true })
             return;
 
         Scenes.Open(_lobby);
+    }
+
+    /// <summary>Opens a panel on top, with the keyboard on its default button; the caller has played the sound.</summary>
+    private void Show(GameObject panel)
+    {
+        if (Panels is { } stack)
+            stack.Open(panel, silent: true);
+        else
+            panel.SetActive(true);
+    }
+
+    /// <summary>Closes a panel, and gives the keyboard back; the caller has played the sound.</summary>
+    private void Hide(GameObject panel)
+    {
+        if (Panels is { } stack)
+            stack.Close(panel, silent: true);
+        else
+            panel.SetActive(false);
     }
 
     /// <summary>A rematch asked for on the result screen: the search starts without a click.</summary>
