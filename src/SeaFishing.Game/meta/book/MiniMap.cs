@@ -8,9 +8,9 @@ namespace SeaFishing.Game.Meta;
 /// </summary>
 public sealed partial class MiniMap : Behaviour
 {
-    public Rgba _sundryColor = new(0f, 0.45f, 0.6f, 1f);
-    public Rgba _normalColor = new(0f, 0.6f, 0.15f, 1f);
-    public Rgba _rareColor = new(0.4f, 0f, 0.5f, 1f);
+    public Rgba _sundryColor = GradeColours.Sundry;
+    public Rgba _normalColor = GradeColours.Normal;
+    public Rgba _rareColor = GradeColours.Rare;
     public IReadOnlyList<UiImage> _jeongdongjinAreaOutlines = [], _skywayAreaOutlines = [], _homerspitAreaOutlines = [];
     public IReadOnlyList<UiText> _jeongdongjinTexts = [], _skywayTexts = [], _homerspitTexts = [];
     public BookAndSeasonPass? _jeongdongjinBook, _skywayBook, _homerspitBook;
@@ -64,13 +64,7 @@ public sealed partial class MiniMap : Behaviour
 
     public void ClickReturnButton_Homerspit() => Return(eMapType.homerspit);
 
-    public Rgba GetColorAccordingToType(eFishType type) => type switch
-    {
-        eFishType.Sundry => _sundryColor,
-        eFishType.Normal => _normalColor,
-        eFishType.Rare => _rareColor,
-        _ => Rgba.White,
-    };
+    public Rgba GetColorAccordingToType(eFishType type) => GradeColours.Of(type, _sundryColor, _normalColor, _rareColor);
 
     public void PlayClickEffectAudio() => AudioManager.PlayOneShot(eEffectSoundType.mainClick);
 

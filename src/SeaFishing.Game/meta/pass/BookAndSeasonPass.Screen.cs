@@ -60,13 +60,7 @@ public sealed partial class BookAndSeasonPass
             Fill(map);
     }
 
-    public Rgba GetColorAccordingToType(eFishType type) => type switch
-    {
-        eFishType.Sundry => _sundryColor,
-        eFishType.Normal => _normalColor,
-        eFishType.Rare => _rareColor,
-        _ => Rgba.White,
-    };
+    public Rgba GetColorAccordingToType(eFishType type) => GradeColours.Of(type, _sundryColor, _normalColor, _rareColor);
 
     /// <summary>The map a lobby screen shows: 0 Jeongdongjin, 1 Homerspit, 2 Skyway.</summary>
     public static eMapType? LobbyMap(int mapTypeLobby) => mapTypeLobby switch

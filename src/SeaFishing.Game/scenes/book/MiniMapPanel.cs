@@ -26,6 +26,7 @@ internal static class MiniMapPanel
         drawing.Rect("Shore", new(0f, -6f), new(1360f, 40f), Anchor.Top).Decoration(Rgba.Hex(0xE8D9A8), Theme.Rounded);
 
         var mini = new MiniMap { _parent = frame.Root };
+        (Action<int> click, Action filter, Action back) = Handlers(mini, map);
         bool homerspit = map == eMapType.homerspit;
         string[] labels = homerspit ? HomerspitGrounds : Grounds;
         Vector2[] places = homerspit ? HomerspitPlaces : Places;
@@ -36,7 +37,7 @@ internal static class MiniMapPanel
         {
             int number = i;
             GameObject area = drawing.Rect($"Area {i}", places[i], size);
-            area.Button("", () => Click(mini, map, number), Palette.Foam.WithAlpha(0.35f));
+            area.Button("", () => click(number), Palette.Foam.WithAlpha(0.35f));
             outlines[i] = area.Stretch("Outline").Decoration(Rgba.Black, Theme.RoundedOutline);
             texts[i] = area.Stretch("Label", 16f).Label(labels[i], 36f, Rgba.Black);
         }
@@ -54,8 +55,8 @@ internal static class MiniMapPanel
                 break;
         }
 
-        frame.FooterButton("Return button", 0, 2, "전체 보기", () => Return(mini, map), Palette.Slate);
-        frame.FooterButton("Filter button", 1, 2, "필터", () => Filter(mini, map), Palette.Sunrise).IsDefault = true;
+        frame.FooterButton("Return button", 0, 2, "전체 보기", back, Palette.Slate);
+        frame.FooterButton("Filter button", 1, 2, "필터", filter, Palette.Sunrise).IsDefault = true;
         frame.Root.Add(mini);
         stack.Add(frame.Root, back: () => Close(stack, frame, book));
         opener.Clicked += () => stack.Open(frame.Root, silent: true);
@@ -68,51 +69,11 @@ internal static class MiniMapPanel
         stack.Close(frame.Root, silent: true);
     }
 
-    private static void Click(MiniMap mini, eMapType map, int number)
+    /// <summary>The mini-map's handlers of one map: its area buttons, its filter and its return.</summary>
+    private static (Action<int> Area, Action Filter, Action Return) Handlers(MiniMap mini, eMapType map) => map switch
     {
-        switch (map)
-        {
-            case eMapType.skyway:
-                mini.ClickSkywayArea(number);
-                break;
-            case eMapType.homerspit:
-                mini.ClickHomerspitArea(number);
-                break;
-            default:
-                mini.ClickJeongdongjinArea(number);
-                break;
-        }
-    }
-
-    private static void Filter(MiniMap mini, eMapType map)
-    {
-        switch (map)
-        {
-            case eMapType.skyway:
-                mini.ClickFilterButton_Skyway();
-                break;
-            case eMapType.homerspit:
-                mini.ClickFilterButton_Homerspit();
-                break;
-            default:
-                mini.ClickFilterButton_Jeongdongjin();
-                break;
-        }
-    }
-
-    private static void Return(MiniMap mini, eMapType map)
-    {
-        switch (map)
-        {
-            case eMapType.skyway:
-                mini.ClickReturnButton_Skyway();
-                break;
-            case eMapType.homerspit:
-                mini.ClickReturnButton_Homerspit();
-                break;
-            default:
-                mini.ClickReturnButton_Jeongdongjin();
-                break;
-        }
-    }
+        eMapType.skyway => (mini.ClickSkywayArea, mini.ClickFilterButton_Skyway, mini.ClickReturnButton_Skyway),
+        eMapType.homerspit => (mini.ClickHomerspitArea, mini.ClickFilterButton_Homerspit, mini.ClickReturnButton_Homerspit),
+        _ => (mini.ClickJeongdongjinArea, mini.ClickFilterButton_Jeongdongjin, mini.ClickReturnButton_Jeongdongjin),
+    };
 }
