@@ -141,6 +141,76 @@ public sealed class DamageTests : IDisposable
         Assert.Equal(107L, Read(database, "Version").Value);
     }
 
+    [Theory]
+    [InlineData("header", "the header of its log does not match its checksum")]
+    [InlineData("frame 1", "frame 1 of its log does not match its checksum")]
+    [InlineData("frame 10", "frame 10 of its log does not match its checksum")]
+    [InlineData("salts of frame 10", "frame 10 of its log does not match its checksum")]
+    [InlineData("torn tail", null)]
+    public void A_damaged_log_left_by_a_crash_is_kept_aside_with_its_file_and_a_torn_tail_opens_as_it_is(string damage, string? fault)
+    {
+        // What a game killed after its 20th sale leaves: its files, copied while it still holds them open.
+        const int Sales = 20;
+        string crashed = _folder.PathOf("crashed");
+        string crashedStore = Path.Combine(crashed, EmbeddedDatabase.FileName);
+        Directory.CreateDirectory(crashed);
+        using (var game = new EmbeddedDatabase(_folder.Root))
+        {
+            for (int sale = 1; sale <= Sales; sale++)
+                Answer<Outcome>(done => game.Operator.Child("UserInformation/mina/data/_gold").Set(sale * 100, done));
+            File.Copy(StoreFile, crashedStore);
+            File.Copy($"{StoreFile}-wal", $"{crashedStore}-wal");
+        }
+
+        const int Frame = 24 + 1024;
+        byte[] log = File.ReadAllBytes($"{crashedStore}-wal");
+        Assert.InRange((log.Length - 32) / Frame, Sales, 100);
+        switch (damage)
+        {
+            case "header":
+                log[12] ^= 0x40;
+                break;
+            case "frame 1":
+                log[32 + 24 + 300] ^= 0x01;
+                break;
+            case "frame 10":
+                log[32 + (9 * Frame) + 24 + 700] ^= 0x80;
+                break;
+            case "salts of frame 10":
+                log[32 + (9 * Frame) + 9] ^= 0x10;
+                break;
+            default:
+                Array.Resize(ref log, log.Length - 300);
+                break;
+        }
+
+        File.WriteAllBytes($"{crashedStore}-wal", log);
+        byte[] store = File.ReadAllBytes(crashedStore);
+        using var capture = new LogCapture();
+
+        // An operator's look changes nothing and says what is wrong.
+        Exception? look = Record.Exception(() => new EmbeddedDatabase(crashed, new DatabaseOptions { ReadOnly = true }).Dispose());
+        if (fault is null)
+            Assert.Null(look);
+        else
+            Assert.Contains(fault, Assert.IsType<IOException>(look).Message, StringComparison.Ordinal);
+        Assert.Equal(log, File.ReadAllBytes($"{crashedStore}-wal"));
+
+        using var reopened = new EmbeddedDatabase(crashed);
+        if (fault is null)
+        {
+            // The torn last sale is dropped, as SQLite drops it; every one before it is kept.
+            Assert.Null(reopened.DamagedFile);
+            Assert.Equal((Sales - 1) * 100L, Read(reopened, "UserInformation/mina/data/_gold").Value);
+            return;
+        }
+
+        Assert.True(capture.Mentions(reopened.DamagedFile!));
+        Assert.Equal(store, File.ReadAllBytes(reopened.DamagedFile!));
+        Assert.Equal(log, File.ReadAllBytes($"{reopened.DamagedFile}-wal"));
+        Assert.False(Read(reopened, "UserInformation").Exists);
+    }
+
     [Fact]
     public void An_empty_file_is_reported_and_kept_instead_of_taken_as_new()
     {

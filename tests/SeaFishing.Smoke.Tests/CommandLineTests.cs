@@ -2,6 +2,7 @@ using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using SeaFishing.App;
 using SeaFishing.Game.Core;
+using SeaFishing.Game.Desktop;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Platform.CloudDb.Embedded;
 using SeaFishing.Platform.CloudDb;
@@ -345,6 +346,60 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("account4399", File.ReadAllText(_data.PathOf("again.json")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task A_store_that_its_user_may_not_write_is_read_by_the_commands_and_played_on_read_only_and_left_as_it_is()
+    {
+        // The superuser may write anything, so the store is tried as nobody, as a player who is not root would meet it.
+        bool asRoot = Environment.IsPrivilegedProcess;
+        if (asRoot && !File.Exists("/usr/bin/setpriv"))
+            return;
+        string app = asRoot ? Readable(AppContext.BaseDirectory) : AppContext.BaseDirectory;
+        string outside = _data.PathOf("outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "script.txt"), $"frames 30\nsee {StoreNotice.NotKept}\n");
+
+        foreach ((string name, UnixFileMode folderMode, UnixFileMode storeMode) in new[]
+        {
+            ("a read-only folder", UnixFileMode.UserRead | UnixFileMode.UserExecute, UnixFileMode.UserRead | UnixFileMode.UserWrite),
+            ("a read-only store", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead),
+        })
+        {
+            string folder = _data.PathOf(name.Replace(' ', '-'));
+            Assert.Equal(Program.Success, Program.Run(["--data", folder, "db", "set-version", "108"], TextWriter.Null, TextWriter.Null));
+            new TokenAuthority(folder).Issue(Account.Local("mina"));
+            if (asRoot)
+                Own([_data.Root, outside, folder, .. Directory.GetFiles(folder), .. Directory.GetFiles(outside)]);
+            File.SetUnixFileMode(Path.Combine(folder, EmbeddedDatabase.FileName), storeMode);
+            File.SetUnixFileMode(folder, folderMode);
+            Dictionary<string, string> before = Files(folder);
+
+            Assert.Equal((0, "108"), await RunProcess(app, asRoot, ["--data", folder, "db", "show", "Version"]));
+            Assert.Equal((0, "The database is sound."), await RunProcess(app, asRoot, ["--data", folder, "db", "check"]));
+            Assert.Equal(0, (await RunProcess(app, asRoot, ["--data", folder, "db", "export", Path.Combine(outside, $"{name}.json")])).ExitCode);
+            Assert.Equal(before, Files(folder));
+
+            if (File.Exists(Xvfb))
+            {
+                (int exitCode, string log) = await RunProcess(app, asRoot, ["--data", folder, "--script", Path.Combine(outside, "script.txt")], Xvfb);
+                Assert.True(exitCode == 0, $"The game on {name} ended with {exitCode}:\n{log}");
+                Assert.Equal(storeMode, File.GetUnixFileMode(Path.Combine(folder, EmbeddedDatabase.FileName)));
+                Assert.Equal(before[EmbeddedDatabase.FileName], Files(folder)[EmbeddedDatabase.FileName]);
+            }
+
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        static void Own(string[] paths)
+        {
+            foreach (string path in paths)
+            {
+                using var chown = System.Diagnostics.Process.Start("chown", ["65534:65534", path]);
+                chown.WaitForExit();
+            }
+        }
+    }
+
     /// <summary>A database file of an older build, whose rows carry no checksums, holding exactly these rows.</summary>
     private void OlderStore(params (string Row, string Json)[] rows)
     {
@@ -365,8 +420,44 @@ public sealed class CommandLineTests : IDisposable
     }
 
     /// <summary>Every file of the data folder, with what it holds.</summary>
-    private Dictionary<string, string> Files() => Directory.GetFiles(_data.Root)
+    private Dictionary<string, string> Files() => Files(_data.Root);
+
+    private static Dictionary<string, string> Files(string folder) => Directory.GetFiles(folder)
         .ToDictionary(file => Path.GetFileName(file), file => Convert.ToBase64String(File.ReadAllBytes(file)));
+
+    private const string Xvfb = "/usr/bin/xvfb-run";
+
+    /// <summary>A copy of the built program that any user may run, wherever the build lies.</summary>
+    private string Readable(string build)
+    {
+        string copy = _data.PathOf("build");
+        foreach (string file in Directory.GetFiles(build, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(copy, Path.GetRelativePath(build, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        foreach (string path in Directory.GetFileSystemEntries(copy, "*", SearchOption.AllDirectories).Append(copy).Append(_data.Root))
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        return copy;
+    }
+
+    /// <summary>The program as its own process, as nobody when this one is the superuser, on a virtual display if one is named.</summary>
+    private static async Task<(int ExitCode, string Output)> RunProcess(string build, bool asNobody, string[] arguments, string? display = null)
+    {
+        string[] user = asNobody ? ["/usr/bin/setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp"] : [];
+        string[] screen = display is null ? [] : [display, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"];
+        string[] command = [.. user, .. screen, "dotnet", Path.Combine(build, "SeaFishing.App.dll"), .. arguments];
+        using var process = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        using CancellationTokenRegistration kill = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+        string[] output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, string.Concat(output).Trim());
+    }
+
 
     private (int ExitCode, string Output) Run(params string[] arguments)
     {

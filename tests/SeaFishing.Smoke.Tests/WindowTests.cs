@@ -174,6 +174,73 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(bobber.Share(IsWhite, 0, 250, 1920, 500), 0.001, 0.1);
     }
 
+    [Fact]
+    public async Task Tackle_changed_from_the_pause_menu_goes_on_the_rod_and_a_rod_bought_in_the_lobby_is_kept()
+    {
+        await PlayScript($"""
+            {NewPlayerInMapSelect("채비꾼")}
+            click Close button
+            see 낚시하러 가기
+            """);
+        await GiveTackle();
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Fishing button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 60
+            screenshot before.png
+            key Escape
+            click Gear button
+            click Gear window/List/Row 1
+            click Item panel/Footer/Buttons/Equip button
+            click Gear window/Tabs/Tab 3
+            click Gear window/List/Row 0
+            click Item panel/Footer/Bait buttons/Bait equip button
+            see 루어 사용 중
+            screenshot gear.png
+            click Gear window/Close button
+            click Continue button
+            frames 20
+            screenshot rig.png
+            key Q
+            frames 100
+            screenshot cast.png
+            key Escape
+            click Exit button
+            see 낚시터 선택
+            click Close button
+            click Shop button
+            click Shop/Tabs/Tab 1
+            click Item list/Row 3
+            click Purchase popup/Footer/Buy button
+            click Buy check/OK button
+            see 140,000
+            """);
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Gear button
+            see 보라 낚싯대
+            see 메탈지그
+            """);
+
+        using Picture before = Shot("before"), rig = Shot("rig"), gear = Shot("gear");
+        static bool IsPurple(Raylib_cs.Color pixel) => pixel.R > 100 && pixel.B > 150 && pixel.G < 110;
+        static bool IsFloat(Raylib_cs.Color pixel) => pixel.R > 200 && pixel.G < 120 && pixel.B < 100;
+        Assert.InRange(before.Share(IsFloat, 820, 440, 100, 150), 0.05, 1);
+        Assert.InRange(rig.Share(IsFloat, 820, 440, 100, 150), 0, 0.002);
+        Assert.InRange(before.Share(IsPurple, 800, 500, 100, 340), 0, 0);
+        Assert.InRange(rig.Share(IsPurple, 800, 500, 100, 340), 0.002, 0.2);
+        Assert.InRange(gear.Share(IsWhite, 100, 100, 1700, 900), 0.3, 1);
+
+        JsonNode record = await StoredRecord();
+        Assert.Equal("""{"bait":15,"depthlength":5,"float":-1,"pastebait":-1,"reel":2,"rod":5,"sinker":-1}""", record["equipment"]!.ToJsonString());
+        Assert.Equal((1, 140_000), ((int)record["rod"]!["3"]!, (int)record["_gold"]!));
+    }
+
     [Theory]
     [InlineData("SkyWayFishingPier")]
     [InlineData("Homerspit")]
@@ -548,6 +615,29 @@ public sealed class WindowTests : IDisposable
             account!["data"]!["equipment"]!["float"] = 0;
         await File.WriteAllTextAsync(changed, root.ToJsonString());
         await Play("db", "import", changed);
+    }
+
+    /// <summary>Gives the stored player a purple rod, a lure, a float and a sinker, with the float and the sinker on.</summary>
+    private async Task GiveTackle()
+    {
+        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
+        await Play("db", "export", tree);
+        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
+        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
+        {
+            JsonNode data = account!["data"]!;
+            (data["equipment"]!["float"], data["equipment"]!["sinker"]) = (0, 1);
+            (data["rod"]!["5"], data["bait"]!["15"], data["float"]!["0"], data["sinker"]!["1"]) = (1, 5, 1, 1);
+        }
+
+        await File.WriteAllTextAsync(changed, root.ToJsonString());
+        await Play("db", "import", changed);
+    }
+
+    private async Task<JsonNode> StoredRecord()
+    {
+        await Play("db", "export", _data.PathOf("after.json"));
+        return JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("after.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
     }
 
     /// <summary>Gives the stored player three krill balls and equips them, as the gear window would.</summary>

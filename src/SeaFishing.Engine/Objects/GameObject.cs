@@ -141,6 +141,14 @@ public sealed class GameObject : ISceneObject
         RefreshActivity();
     }
 
+    /// <summary>Moves the object to a place among its siblings, which is where it is drawn and found among them.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        List<GameObject> siblings = Siblings;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>Keeps the object, with the whole tree it belongs to, through every later scene load.</summary>
     public void SurviveSceneLoads()
     {

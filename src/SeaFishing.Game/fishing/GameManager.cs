@@ -1,6 +1,7 @@
 using SeaFishing.Engine.Animation;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Device;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Population;
 using SeaFishing.Platform.Haptics;
 
@@ -246,7 +247,10 @@ public sealed partial class GameManager(IVibrator? vibrator = null) : Behaviour
         DataManager flags = DataManager.INSTANCE;
         (_isMatch, _isTutorial, _mapType) = (flags._isMatch, flags._tutorialIsInProgress, flags._mapType);
         if (flags._tutorialIsInProgress)
+        {
             _userData.BackToInitialState();
+            Equipment._uniqueInstance?.BackToInitialState();
+        }
 
         // A stand-in manager that a test puts in a bare scene has no rig to build.
         if (_templates is not null)

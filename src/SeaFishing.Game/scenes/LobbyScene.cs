@@ -60,6 +60,7 @@ internal static class LobbyScene
         bookButton.Clicked += () => PanelStack.On(screen).Open(books.GameObject, silent: true);
         profile = ProfilePanel.Build(screen, out PlayerBlock heading);
         options = OptionsPanel.Build(screen, services.Links, settings);
+        TacklePanels(screen);
         lobby = screen.Add(new LobbyManager
         {
             _mailCountObject = badge,
@@ -117,6 +118,21 @@ internal static class LobbyScene
         GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
         fishing.Button("낚시하러 가기", () => click(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
         return book!;
+    }
+
+    /// <summary>
+    /// The gear window, the shop and the gold window, opened by the hub's gear and shop buttons, which sound by themselves,
+    /// and by the gold button beside the money.
+    /// </summary>
+    private static void TacklePanels(GameObject screen)
+    {
+        Tackle tackle = TackleScreens.Build(screen);
+        Button Hub(string name) => screen.Children.First(child => child.Name == name).Get<Button>();
+        Hub("Gear button").Clicked += () => GearWindow.Open(tackle.Gear);
+        Hub("Shop button").Clicked += () => ShopPanel.Open(tackle.Shop);
+        GameObject gold = screen.Rect("Gold button", new(1108f, -Margin), new(110f, BarHeight), Anchor.TopLeft);
+        gold.Button("충전", () => ShopPanel.OpenGold(tackle.Gold), Palette.Sunrise, 36f);
+        gold.SetSiblingIndex(0);
     }
 
     private static (GameObject Button, GameObject Badge, UiText Count) MailButton(GameObject screen)

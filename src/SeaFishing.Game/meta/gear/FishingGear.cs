@@ -44,10 +44,22 @@ public sealed partial class FishingGear : Behaviour
 
     private UserData User => _userData ??= DBManager.INSTANCE.GetUserData();
 
+    /// <summary>Marks a tab as chosen where the tab buttons are drawn; set by the scene.</summary>
+    public Action<int>? _markTab;
+
+    /// <summary>Sizes the list to the rows filled; set by the scene.</summary>
+    public Action<int>? _fitRows;
+
     /// <summary>A tab button: lists what the player owns of that kind, gap-free, and clears the rows after it.</summary>
     public void ButtonSelcet(int n)
     {
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        ShowTab(n);
+    }
+
+    /// <summary>What a tab press does besides its click, for tab buttons that click by themselves.</summary>
+    public void ShowTab(int n)
+    {
         if (DataManager.INSTANCE._tutorialIsInProgress && EngineLoop.Current.Registry.Find<IGearLesson>() is { } lesson
             && lesson._currentProgressState == LessonTabStep && lesson._circleObject is { ActiveSelf: true } pointer)
         {
@@ -60,6 +72,7 @@ public sealed partial class FishingGear : Behaviour
             Fill(n);
         for (int i = 0; i < _buttonImages.Length; i++)
             _buttonImages[i].Sprite = i == n ? tabSeletedSprite : tabUnselectedSprite;
+        _markTab?.Invoke(n);
         if (n is >= RodTab and <= FloatSinkerTab)
         {
             for (int i = 0; i < _frames.Length; i++)
@@ -134,6 +147,7 @@ public sealed partial class FishingGear : Behaviour
             PastebaitTab => Walk(_userDataDic = user.GetPasteBaitDictionary(), _pastebaitList, 0, tab),
             _ => Walk(user.GetSinkerDictionary(), _sinkerList, Walk(_userDataDic = user.GetFloatDictionary(), _floatList, 0, tab), tab),
         };
+        _fitRows?.Invoke(row);
         for (; row < _slots.Length; row++)
             _slots[row].RemoveSlot();
     }

@@ -88,6 +88,12 @@ public sealed partial class BuyPopUP : Behaviour
     public void ClickKeyboardPad(int num)
     {
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        PressKey(num);
+    }
+
+    /// <summary>What a key does besides its click, for keys that click by themselves.</summary>
+    public void PressKey(int num)
+    {
         string shown = _dropdownText?.Text ?? "0";
         string next;
         if (num == EraseKey || (!_isFirstPad && shown != "0"))

@@ -28,6 +28,9 @@ public sealed class Shop : Behaviour
     /// <summary>What a result row is made from once the rows under <see cref="_randomBaitContent"/> are used up.</summary>
     public Template? _randomBaitSlotTemplate;
 
+    /// <summary>Marks a tab as chosen where the tab buttons are drawn; set by the scene.</summary>
+    public Action<int>? _markTab;
+
     /// <summary>The scene's shop; null where there is none.</summary>
     public static Shop? _uniqueInstance => EngineLoop.Current.Registry.Find<Shop>();
 
@@ -37,6 +40,12 @@ public sealed class Shop : Behaviour
     public void ClickButton(int contentNum)
     {
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        ShowTab(contentNum);
+    }
+
+    /// <summary>What a tab press does besides its click, for tab buttons that click by themselves.</summary>
+    public void ShowTab(int contentNum)
+    {
         ItemData catalogue = ItemData.Instance;
         if (contentNum == PassTab)
         {
@@ -143,6 +152,7 @@ public sealed class Shop : Behaviour
     {
         for (int i = 0; i < tab.Length; i++)
             tab[i].Sprite = i == selected ? tabSeletedSprite : tabUnselectedSprite;
+        _markTab?.Invoke(selected);
     }
 
     /// <summary>Rows take the first list, then the second; the rest are hidden but keep their item.</summary>

@@ -50,6 +50,14 @@ internal static class FishingHud
         return new Hud(hud, reeling, tension);
     }
 
+    /// <summary>The gear window and the shop over the HUD; the pause menu's gear button opens the window.</summary>
+    public static void BuildTackle(InGameUIManager hud, GameManager manager)
+    {
+        Tackle tackle = TackleScreens.Build(hud.GameObject, manager);
+        (hud._fishingGearUI, hud._shopUI) = (tackle.Gear.GameObject, tackle.Shop.GameObject);
+        hud.gearBtn_Kor!.Get<Button>().Clicked += () => GearWindow.Open(tackle.Gear);
+    }
+
     private static UiImage PowerGauge(GameObject screen)
     {
         // The whole gauge hides with its bar, so the bar carries the frame and the caption.
@@ -97,7 +105,6 @@ internal static class FishingHud
         card.Heading("일시정지");
         resume = card.Rect("Continue button", new(0f, 10f), new(520f, 96f)).Button("계속하기", () => { }, Palette.Sunrise, 40f);
         leave = card.Rect("Exit button", new(0f, -110f), new(520f, 96f)).Button("나가기", () => { }, Palette.Slate, 40f);
-        // The gear window opens from here once it exists in the fishing scene.
         gear = card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
         gear.Button("장비", () => { }, Palette.Slate, 30f);
         gear.SetActive(false);

@@ -92,6 +92,7 @@ internal static class FishingScene
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
         FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
+        FishingHud.BuildTackle(hud.Manager, manager);
         if (row.IsMatch)
         {
             Func<int, IReadOnlyList<SpeciesComponent>> pools =
