@@ -101,7 +101,7 @@ public class DatabaseBenchmark
     [Benchmark]
     public Snapshot ReadWholeRecord() => Outcome.WaitFor<Outcome<Snapshot>>(_record.Read).Value;
 
-    private static Dictionary<string, object?> PlayerRecord()
+    internal static Dictionary<string, object?> PlayerRecord()
     {
         var user = new UserData();
         user.InitData();

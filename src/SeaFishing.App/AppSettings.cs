@@ -21,6 +21,9 @@ internal sealed class AppSettings
 
     public bool FullScreen { get; set; }
 
+    /// <summary>Lets the shared server be reached by plain HTTP on another machine.</summary>
+    public bool InsecureServer { get; set; }
+
     public (int Width, int Height)? WindowSize { get; set; }
 
     public string? FontFile { get; set; }

@@ -9,6 +9,7 @@ using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Scenes;
 using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.CloudDb;
+using SeaFishing.Platform.CloudDb.Remote;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.SignIn;
 
@@ -32,6 +33,10 @@ internal static class CommandLine
             (s, name) => s.Account = Account.Local(name, s.Account.Email)),
         Setting.Value("--email", "ADDRESS", "a new account's e-mail address (user@localhost)", ParseEmail,
             (s, email) => s.Account = s.Account with { Email = email }),
+        // Before --server, whose check it loosens: the rows are applied in this order, whatever the order typed.
+        Setting.Switch("--insecure", "let --server be plain http:// to another machine", s => s.InsecureServer = true),
+        Setting.Value("--server", "URL", "play on a shared game server instead of the database in the data folder", text => text,
+            (s, url) => s.Platform = s.Platform with { Server = ParseServer(url, s.InsecureServer) }),
         Setting.Switch("--no-ads", "skip the advertisements", s => s.Platform = s.Platform with { ShowsAds = false }),
         Setting.Switch("--deny-location", "withhold the permission that a device scan needs",
             s => s.Platform = s.Platform with { LocationGranted = false }),
@@ -204,6 +209,18 @@ internal static class CommandLine
         && address.Host.Split('.').All(label => label.Length > 0)
             ? text
             : throw new UsageException($"'{text}' is not an e-mail address such as user@localhost.");
+
+    private static Uri ParseServer(string text, bool insecure)
+    {
+        try
+        {
+            return ServerAddress.Parse(text, insecure);
+        }
+        catch (FormatException error)
+        {
+            throw new UsageException(error.Message);
+        }
+    }
 
     private static string ParseUrl(string text) =>
         SystemBrowser.IsWebAddress(text, out _) ? text : throw new UsageException($"'{text}' is not an http or https address.");

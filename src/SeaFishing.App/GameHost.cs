@@ -30,7 +30,7 @@ internal static class GameHost
         using var window = new GameWindow(loop, options);
         loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
-        StoreNotice.Show(platform.Database, loop);
+        StoreNotice.Show(platform.Store, loop);
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));

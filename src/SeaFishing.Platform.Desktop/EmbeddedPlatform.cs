@@ -1,6 +1,8 @@
 using SeaFishing.Platform.Ble;
 using SeaFishing.Platform.Ble.Simulated;
+using SeaFishing.Platform.CloudDb;
 using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.CloudDb.Remote;
 using SeaFishing.Platform.Links;
 using SeaFishing.Platform.Permissions;
 using SeaFishing.Platform.Serial;
@@ -10,15 +12,31 @@ namespace SeaFishing.Platform.Desktop;
 
 /// <summary>
 /// Every service in its embedded form, needing no server and no hardware, with the desktop's on-screen stand-ins for what
-/// only a phone or a device has. Players and tests get the same ones.
+/// only a phone or a device has. Players and tests get the same ones. Only the database and its sign-in can be a shared
+/// server's instead (<see cref="PlatformSettings.Server"/>).
 /// </summary>
 public sealed class EmbeddedPlatform : IDisposable
 {
+    private readonly EmbeddedDatabase? _database;
+    private readonly LocalGameServices? _localSignIn;
+
     public EmbeddedPlatform(EngineLoop loop, PlatformSettings settings)
     {
         string dataFolder = loop.App.DataFolder;
-        Database = new EmbeddedDatabase(dataFolder, settings.Database);
-        GameServices = new LocalGameServices(loop.App.IsEditor ? PlatformSettings.DevelopmentAccount : settings.Account, dataFolder);
+        Account account = loop.App.IsEditor ? PlatformSettings.DevelopmentAccount : settings.Account;
+        IGameServices signIn;
+        if (settings.Server is { } server)
+        {
+            var connection = new ServerConnection(server);
+            Store = new RemoteDatabase(connection);
+            signIn = new ServerGameServices(account, dataFolder, connection);
+        }
+        else
+        {
+            Store = _database = new EmbeddedDatabase(dataFolder, settings.Database);
+            signIn = _localSignIn = new LocalGameServices(account, dataFolder);
+        }
+
         Rumble = RumbleCue.Create();
         ReelUnit = new SimulatedReelUnit(new ReelHand(loop.Input));
         Ble = new SimulatedCentral(loop) { Peripherals = { MainUnit, ReelUnit } };
@@ -27,23 +45,32 @@ public sealed class EmbeddedPlatform : IDisposable
         Devices = DeviceBackends.Choose(loop, settings.Devices, settings.SystemBusAddress, Ble, SerialModule);
         Permissions = new DesktopPermissions { LocationGranted = settings.LocationGranted };
         Services = new PlatformServices(
-            Database, Database, GameServices, new HouseAds(loop, settings.ShowsAds), Rumble, Browser,
+            Store, Store, signIn, new HouseAds(loop, settings.ShowsAds), Rumble, Browser,
             Devices.Central, Devices.Serial, Permissions)
         {
             DeviceNotice = Devices.Notice,
         };
 
         // The editor shows no sign-in screen, but the access rules hold for it too.
-        if (loop.App.IsEditor)
-            Database.SignIn(new TokenAuthority(dataFolder).Issue(PlatformSettings.DevelopmentAccount), _ => { });
+        if (loop.App.IsEditor && _database is not null)
+            _database.SignIn(new TokenAuthority(dataFolder).Issue(PlatformSettings.DevelopmentAccount), _ => { });
+        else if (loop.App.IsEditor)
+            SignInAsEditor(signIn);
     }
 
     /// <summary>What the game sees.</summary>
     public PlatformServices Services { get; }
 
-    public EmbeddedDatabase Database { get; }
+    /// <summary>What the game plays on: the embedded database or the shared server.</summary>
+    public IGameStore Store { get; }
 
-    public LocalGameServices GameServices { get; }
+    /// <summary>The embedded database, for tools and tests.</summary>
+    /// <exception cref="InvalidOperationException">The game plays on a shared server.</exception>
+    public EmbeddedDatabase Database => _database ?? throw new InvalidOperationException("This game plays on a shared server.");
+
+    /// <summary>The local sign-in, for tests.</summary>
+    /// <exception cref="InvalidOperationException">The game signs in to a shared server.</exception>
+    public LocalGameServices GameServices => _localSignIn ?? throw new InvalidOperationException("This game signs in to a shared server.");
 
     public RumbleCue Rumble { get; }
 
@@ -65,6 +92,18 @@ public sealed class EmbeddedPlatform : IDisposable
     public void Dispose()
     {
         Devices.BlueZ?.Dispose();
-        Database.Dispose();
+        Store.Dispose();
+    }
+
+    private void SignInAsEditor(IGameServices signIn)
+    {
+        signIn.Activate(new SignInOptions(RequestIdToken: true));
+        signIn.SignIn(outcome =>
+        {
+            if (outcome.Succeeded)
+                Store.SignIn(signIn.IdToken, _ => { });
+            else
+                Log.Warning($"The editor could not sign in to the server: {outcome.Reason}");
+        });
     }
 }

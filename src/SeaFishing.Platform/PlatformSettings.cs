@@ -16,6 +16,9 @@ public sealed record PlatformSettings
 
     public DatabaseOptions Database { get; init; } = new();
 
+    /// <summary>A shared game server to play on instead of the embedded database; null for the embedded one.</summary>
+    public Uri? Server { get; init; }
+
     public bool ShowsAds { get; init; } = true;
 
     public bool LocationGranted { get; init; } = true;

@@ -25,7 +25,7 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
 
     public void Step()
     {
-        Platform?.Database.WaitUntilIdle();
+        Platform?.Store.WaitUntilIdle();
         Loop.Step();
         Stepped?.Invoke();
     }

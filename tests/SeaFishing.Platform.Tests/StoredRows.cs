@@ -7,7 +7,7 @@ internal static class StoredRows
 {
     /// <summary>Adds or replaces a row with a checksum that fits it, so that only the tree's own shape can betray it.</summary>
     public static void Put(string file, string row, string json) => Execute(
-        file, "INSERT OR REPLACE INTO leaves VALUES ($1, $2, $3)", row, json, SqliteTree.SumOf(row, json));
+        file, "INSERT OR REPLACE INTO leaves VALUES ($1, $2, $3)", row, json, LeafRows.SumOf(row, json));
 
     public static void Execute(string file, string sql, params object[] arguments)
     {

@@ -7,7 +7,7 @@ using static SeaFishing.Smoke.Tests.Picture;
 namespace SeaFishing.Smoke.Tests;
 
 /// <summary>The real program in a real window, on a virtual display where there is Xvfb.</summary>
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private const string Xvfb = "/usr/bin/xvfb-run";
 

@@ -1,4 +1,4 @@
-using SeaFishing.Platform.CloudDb.Embedded;
+using SeaFishing.Platform.CloudDb;
 
 namespace SeaFishing.Game.Desktop;
 
@@ -14,7 +14,7 @@ public static class StoreNotice
     /// Says at the start what is wrong with the store, and then, on whatever screen is up, the first time that a write is
     /// not stored: a player must not play on unaware that nothing is kept. Once a session is enough.
     /// </summary>
-    public static void Show(EmbeddedDatabase database, EngineLoop loop)
+    public static void Show(IGameStore database, EngineLoop loop)
     {
         bool told = database.DamagedFile is null && !database.CanWrite;
 

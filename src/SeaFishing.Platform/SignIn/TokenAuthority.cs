@@ -26,6 +26,18 @@ public sealed class TokenAuthority(string dataFolder)
             : null;
     }
 
+    /// <summary>A token that a server accepts until <paramref name="expires"/>; its players sign in over the network.</summary>
+    public string Issue(Account account, DateTimeOffset expires) => Signed(Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(
+        new ExpiringAccount(account.Id, account.Email, account.EmailVerified, expires.ToUnixTimeSeconds()))));
+
+    /// <summary>The account that a token of <see cref="Issue(Account, DateTimeOffset)"/> names, or null when it is not one, or has expired.</summary>
+    public Account? Verify(string token, DateTimeOffset now) =>
+        Verify(token) is not null
+        && JsonSerializer.Deserialize<ExpiringAccount>(Base64Url.DecodeFromChars(token.Split('.')[0])) is { Expires: { } expires } signed
+        && now.ToUnixTimeSeconds() < expires
+            ? new Account(signed.Id, signed.Email, signed.EmailVerified)
+            : null;
+
     private string Signed(string payload) =>
         $"{payload}.{Base64Url.EncodeToString(HMACSHA256.HashData(LoadSecret(), Encoding.UTF8.GetBytes(payload)))}";
 
@@ -164,6 +176,8 @@ public sealed class TokenAuthority(string dataFolder)
 
         return draft;
     }
+
+    private sealed record ExpiringAccount(string Id, string Email, bool EmailVerified, long? Expires);
 
     private enum Found
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SeaFishing.Platform.SignIn;
 using Fault = SeaFishing.Platform.CloudDb.Embedded.FaultInjector.Fault;
@@ -6,7 +5,7 @@ using Fault = SeaFishing.Platform.CloudDb.Embedded.FaultInjector.Fault;
 namespace SeaFishing.Platform.CloudDb.Embedded;
 
 /// <summary>The cloud database without a cloud: one file in the data folder, behind the checks that a hosted one would make.</summary>
-public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDisposable
+public sealed class EmbeddedDatabase : IGameStore
 {
     public const string FileName = "database.sqlite";
 
@@ -146,33 +145,6 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         _tree.Dispose();
     }
 
-    private static void Validate(DbRequest request)
-    {
-        long size = request.ExpectedJson.Length + request.Changes.Sum(change => (long)change.Json.Length);
-        if (size * 3 > DbLimits.MaxWriteBytes
-            && Encoding.UTF8.GetByteCount(request.ExpectedJson) + request.Changes.Sum(change => (long)Encoding.UTF8.GetByteCount(change.Json))
-                > DbLimits.MaxWriteBytes)
-        {
-            throw new DbRefusal($"A write of more than {DbLimits.MaxWriteBytes / (1024 * 1024)} MB is refused.");
-        }
-
-        foreach (DbPath path in request.Changes.Select(change => change.Path).Append(request.Path))
-        {
-            foreach (string key in path.Keys)
-                DbKey.Checked(key);
-            if (path.Keys.Length > DbLimits.MaxDepth)
-                throw new DbRefusal($"The path /{path} is deeper than {DbLimits.MaxDepth} keys.");
-        }
-
-        // Once sorted, a path is followed directly by the paths within it.
-        string[] rows = [.. request.Changes.Select(change => SqliteTree.RowKey(change.Path)).Order(StringComparer.Ordinal)];
-        for (int i = 1; i < rows.Length; i++)
-        {
-            if (rows[i].StartsWith(rows[i - 1], StringComparison.Ordinal))
-                throw new DbRefusal($"The update's paths {rows[i - 1]} and {rows[i]} overlap.");
-        }
-    }
-
     private static Outcome<T> Attempt<T>(Fault fault, Func<T> work, out WriteFailure? failure)
     {
         failure = fault == Fault.Fail ? WriteFailure.NotStored : null;
@@ -223,7 +195,7 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
     /// <param name="rules">Null for the operator.</param>
     private Snapshot Execute(DbRequest request, AccessRules? rules, Fault fault)
     {
-        Validate(request);
+        DbRequestCheck.Validate(request);
         if (request.Operation != DbOperation.Write && rules?.MayRead(request.Path) == false)
             throw new DbRefusal($"Permission denied: this account may not read /{request.Path}.");
         if (request.Operation == DbOperation.Read)
@@ -248,7 +220,7 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
             foreach (DbChange change in request.Changes)
             {
                 object? value = DbValue.Parse(change.Json);
-                if (rules?.MayWrite(change.Path, value, _tree) == false)
+                if (rules?.MayWrite(change.Path, value, _tree.Read) == false)
                     throw new DbRefusal($"Permission denied: this account may not write /{change.Path}.");
 
                 _tree.Replace(change.Path, value);
@@ -283,16 +255,6 @@ public sealed class EmbeddedDatabase : ICloudDatabase, ICloudAuthentication, IDi
         public void Send(DbRequest request, Action<Outcome<Snapshot>>? done) =>
             database.Enqueue(Fault.None, done, () => database.Execute(request, rules: null, Fault.None), request.Operation != DbOperation.Read);
     }
-}
-
-/// <summary>Why a write was not stored.</summary>
-public enum WriteFailure
-{
-    /// <summary>The disk or the file refused it: nothing that happens now is kept.</summary>
-    NotStored,
-
-    /// <summary>Nobody is signed in, as in a scene reached straight from the command line: this run keeps nothing.</summary>
-    NobodySignedIn,
 }
 
 /// <summary>A request of an account, sent while none is signed in.</summary>

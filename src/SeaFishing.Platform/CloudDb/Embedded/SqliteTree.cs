@@ -1,16 +1,12 @@
-using System.Buffers;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using static SeaFishing.Platform.CloudDb.LeafRows;
 
 namespace SeaFishing.Platform.CloudDb.Embedded;
 
-/// <summary>
-/// The tree in a SQLite file, one row per leaf under its full path ("/a/b/"). A subtree is thus one range of the primary key,
-/// changing a leaf touches one row, and a node without children has no rows and so does not exist. Every row carries a
-/// checksum of its path and value, so that damage to a page is found when the row is read instead of read back as other data.
-/// </summary>
+/// <summary>The tree in a SQLite file, as <see cref="LeafRows"/> lays it out.</summary>
 internal sealed class SqliteTree : IDisposable
 {
     private readonly SqliteConnection _connection;
@@ -70,24 +66,15 @@ internal sealed class SqliteTree : IDisposable
     {
         string prefix = RowKey(path);
         using SqliteDataReader rows = Command(SelectRows("WHERE path >= $1 AND path < $2"), prefix, EndOf(prefix)).ExecuteReader();
-        Branch? root = null;
-        object? leafHere = null;
+        var node = new LeafRows.Node(prefix);
         while (rows.Read())
         {
             string row = rows.GetString(0);
-            if (LeafOf(row, rows.GetString(1), rows.GetInt64(2)) is not { } leaf)
-                continue;
-
-            // A leaf sorts before everything under it, so whatever follows it contradicts it.
-            if (row.Length == prefix.Length)
-                leafHere = leaf;
-            else if (leafHere is not null)
-                Damaged(row, $"lies under the leaf {prefix}");
-            else
-                Place(root ??= [], row, prefix.Length, leaf);
+            if (LeafOf(row, rows.GetString(1), rows.GetInt64(2)) is { } leaf && node.Add(row, leaf) is { } fault)
+                Damaged(row, fault);
         }
 
-        return leafHere ?? root;
+        return node.Value;
     }
 
     public void Replace(DbPath path, object? value)
@@ -97,7 +84,7 @@ internal sealed class SqliteTree : IDisposable
         // The commonest write by far. A leaf has nothing above or below it to clear away.
         if (value is not (null or Branch))
         {
-            string json = LeafJson(prefix, value);
+            string json = LeafRows.LeafJson(prefix, value);
             if (Command("UPDATE leaves SET json = $2, sum = $3 WHERE path = $1", prefix, json, SumOf(prefix, json)).ExecuteNonQuery() == 1)
                 return;
         }
@@ -191,26 +178,6 @@ internal sealed class SqliteTree : IDisposable
         _connection.Dispose();
     }
 
-    internal static string RowKey(DbPath path) => path.Keys.IsEmpty ? "/" : $"/{path}/";
-
-    /// <summary>Ties a row's value to its path, so that neither can change without notice.</summary>
-    internal static long SumOf(string rowKey, string json)
-    {
-        int most = Encoding.UTF8.GetMaxByteCount(rowKey.Length + json.Length + 1);
-        byte[]? rented = most > 512 ? ArrayPool<byte>.Shared.Rent(most) : null;
-        Span<byte> bytes = rented ?? stackalloc byte[512];
-        int length = Encoding.UTF8.GetBytes(rowKey, bytes);
-        bytes[length++] = 0;
-        length += Encoding.UTF8.GetBytes(json, bytes[length..]);
-        long sum = unchecked((long)XxHash3.HashToUInt64(bytes[..length]));
-        if (rented is not null)
-            ArrayPool<byte>.Shared.Return(rented);
-        return sum;
-    }
-
-    /// <summary>The first row key beyond a subtree: '0' is the character after '/'.</summary>
-    private static string EndOf(string prefix) => prefix[..^1] + '0';
-
     private static SqliteTree Opened(SqliteTree tree, Action<SqliteTree> prepare)
     {
         try
@@ -224,33 +191,6 @@ internal sealed class SqliteTree : IDisposable
             tree.Dispose();
             throw;
         }
-    }
-
-    private static string LeafJson(string rowKey, object value)
-    {
-        string json = DbValue.ToJson(value);
-        return json.Length > DbLimits.MaxValueBytes / 3 && Encoding.UTF8.GetByteCount(json) > DbLimits.MaxValueBytes
-            ? throw new DbRefusal($"The value at {rowKey} is larger than {DbLimits.MaxValueBytes / (1024 * 1024)} MB.")
-            : json;
-    }
-
-    private void Place(Branch root, string row, int start, object leaf)
-    {
-        Branch parent = root;
-        string[] keys = row[start..^1].Split('/');
-        foreach (string key in keys.AsSpan(..^1))
-        {
-            start += key.Length + 1;
-            if ((parent.GetValueOrDefault(key) ?? (parent[key] = new Branch())) is not Branch child)
-            {
-                Damaged(row, $"lies under the leaf {row[..start]}");
-                return;
-            }
-
-            parent = child;
-        }
-
-        parent[keys[^1]] = leaf;
     }
 
     private void Prepare(string seedJson, bool syncsEveryWrite)
@@ -316,43 +256,15 @@ internal sealed class SqliteTree : IDisposable
     private string SelectRows(string condition) =>
         $"SELECT path, json, {(_hasSums ? "sum" : "0")} FROM leaves {condition} ORDER BY path";
 
-    private void Insert(string rowKey, object value)
-    {
-        if (value is not Branch branch)
-        {
-            if (rowKey.Count(character => character == '/') - 1 > DbLimits.MaxDepth)
-                throw new DbRefusal($"The path {rowKey} is deeper than {DbLimits.MaxDepth} keys.");
-
-            string json = LeafJson(rowKey, value);
-            Command("INSERT INTO leaves VALUES ($1, $2, $3)", rowKey, json, SumOf(rowKey, json)).ExecuteNonQuery();
-            return;
-        }
-
-        foreach ((string key, object child) in branch)
-            Insert($"{rowKey}{key}/", child);
-    }
+    private void Insert(string rowKey, object value) => LeafRows.Flatten(rowKey, value, (row, json) =>
+        Command("INSERT INTO leaves VALUES ($1, $2, $3)", row, json, SumOf(row, json)).ExecuteNonQuery());
 
     /// <summary>The leaf that a row holds, or null when it cannot be read and the tree lists such rows instead of failing.</summary>
     private object? LeafOf(string row, string json, long sum) =>
         LeafFault(row, json, sum, out object? leaf) is { } fault ? Damaged(row, fault) : leaf;
 
-    private string? LeafFault(string row, string json, long sum, out object? leaf)
-    {
-        leaf = null;
-        if (_hasSums && sum != SumOf(row, json))
-            return "does not match its checksum";
-
-        try
-        {
-            leaf = DbValue.ParseLeaf(json);
-        }
-        catch (DbRefusal)
-        {
-            return "holds a value that is no JSON";
-        }
-
-        return leaf is null or Branch ? "holds no value" : null;
-    }
+    private string? LeafFault(string row, string json, long sum, out object? leaf) =>
+        LeafRows.LeafFault(row, json, sum, _hasSums, out leaf);
 
     /// <summary>What is wrong with a row on its own, or null. Every key is checked too, which a read does not take time for.</summary>
     private string? FaultOf(string row, string json, long sum)
