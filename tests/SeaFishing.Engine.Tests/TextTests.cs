@@ -33,6 +33,33 @@ public sealed class TextTests : EngineTest
         Assert.Equal(40f, last.TopLeft.X + last.Width, 0.01f);
     }
 
+    [Fact]
+    public void A_text_set_from_kept_characters_lays_out_anew_and_allocates_nothing_once_its_buffer_is_long_enough()
+    {
+        UiText label = GameObject.Create("Label").Add(new UiText { FontSize = 10f });
+        var font = new SquareFont();
+        char[] written = new char[16];
+        Span<char> shown = stackalloc char[16];
+
+        long before = 0;
+        for (int value = 0; value < 200; value++)
+        {
+            if (value == 100)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(value.TryFormat(written, out int length, "000", System.Globalization.CultureInfo.InvariantCulture));
+            label.SetText(written.AsSpan(0, length));
+            LaidOutText laidOut = label.LayOut(new Vector2(100f, 100f), font);
+            for (int i = 0; i < laidOut.Glyphs.Length; i++)
+                shown[i] = (char)laidOut.Glyphs[i].Character.Value;
+            Assert.Equal(written.AsSpan(0, length), shown[..laidOut.Glyphs.Length]);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("199", label.Text);
+        label.Text = "가나";
+        Assert.Equal("가나", label.Characters.ToString());
+    }
+
     private static Glyph[] Set(string text, float width, bool wraps = false) => GameObject.Create("Label")
         .Add(new UiText { Text = text, FontSize = 10f, Wraps = wraps })
         .LayOut(new Vector2(width, 100f), new SquareFont()).Glyphs.ToArray();

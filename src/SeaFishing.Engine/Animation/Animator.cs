@@ -95,8 +95,17 @@ public sealed class Animator(params AnimatorState[] states) : Behaviour
 
     private void Enter(AnimatorState? state) => (_state, _time, _nextEvent) = (state, 0f, 0);
 
-    private AnimatorState Named(string name) =>
-        Array.Find(states, state => state.Name == name) ?? throw new ArgumentException($"No state is named '{name}'.", nameof(name));
+    // A loop, not a search with a predicate: a state's end plays its next one in a late frame, and a capturing lambda allocates.
+    private AnimatorState Named(string name)
+    {
+        foreach (AnimatorState state in states)
+        {
+            if (state.Name == name)
+                return state;
+        }
+
+        throw new ArgumentException($"No state is named '{name}'.", nameof(name));
+    }
 
     private sealed record Transition(string? From, AnimatorState To, Func<Animator, bool> Condition, string? Trigger);
 }

@@ -47,6 +47,9 @@ public sealed partial class InGameUIManager : Behaviour
 
     private Routine? _labelCor;
     private Routine? _resumeCor;
+    private const int DistanceTextLength = 128;
+
+    private readonly char[] _distanceChars = new char[DistanceTextLength];
     private float _shownDistance = float.NaN, _shownDepth = float.NaN;
 
     /// <summary>The line point that carries the float.</summary>
@@ -193,12 +196,39 @@ public sealed partial class InGameUIManager : Behaviour
         if (_distanceText is null || (roundedDistance == _shownDistance && roundedDepth == _shownDepth))
             return;
         (_shownDistance, _shownDepth) = (roundedDistance, roundedDepth);
-        _distanceText.Text = DistanceText(shownDistance, depth);
+        _distanceText.SetText(_distanceChars.AsSpan(0, WriteDistanceText(_distanceChars, shownDistance, depth)));
     }
 
-    /// <summary>"거리: 12.34m" over "깊이: 1.75m"; only the text itself is allocated.</summary>
-    public static string DistanceText(float distance, float depth) => string.Create(
-        CultureInfo.InvariantCulture, stackalloc char[96], $"거리: {Numbers.Round2(distance):N2}m\n깊이: {Numbers.Round2(depth):N2}m");
+    /// <summary>"거리: 12.34m" over "깊이: 1.75m".</summary>
+    public static string DistanceText(float distance, float depth)
+    {
+        Span<char> text = stackalloc char[DistanceTextLength];
+        return new string(text[..WriteDistanceText(text, distance, depth)]);
+    }
+
+    /// <summary>Writes <see cref="DistanceText"/> into a buffer of <see cref="DistanceTextLength"/> characters.</summary>
+    /// <returns>The characters written.</returns>
+    /// <remarks>
+    /// Piece by piece rather than through an interpolated string, whose generic handler boxes each number until the runtime
+    /// has optimised it. The N2 of the largest float is 55 characters, so the buffer holds any pair.
+    /// </remarks>
+    private static int WriteDistanceText(Span<char> text, float distance, float depth)
+    {
+        int length = Append(text, 0, "거리: ");
+        length = AppendN2(text, length, distance);
+        length = Append(text, length, "m\n깊이: ");
+        length = AppendN2(text, length, depth);
+        return Append(text, length, "m");
+
+        static int Append(Span<char> text, int at, ReadOnlySpan<char> piece)
+        {
+            piece.CopyTo(text[at..]);
+            return at + piece.Length;
+        }
+
+        static int AppendN2(Span<char> text, int at, float number) =>
+            Numbers.Round2(number).TryFormat(text[at..], out int written, "N2", CultureInfo.InvariantCulture) ? at + written : at;
+    }
 
     private IEnumerator<Wait> ResumeMotors()
     {

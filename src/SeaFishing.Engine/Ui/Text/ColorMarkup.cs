@@ -8,12 +8,12 @@ internal static class ColorMarkup
     private const string Open = "<color=";
     private const string Close = "</color>";
 
-    public static void Read(string text, bool readsMarkup, List<Glyph> glyphs)
+    public static void Read(ReadOnlySpan<char> text, bool readsMarkup, List<Glyph> glyphs, Stack<Rgba?> colors)
     {
-        var colors = new Stack<Rgba?>();
+        colors.Clear();
         for (int index = 0; index < text.Length;)
         {
-            ReadOnlySpan<char> rest = text.AsSpan(index);
+            ReadOnlySpan<char> rest = text[index..];
             if (readsMarkup && rest.StartsWith(Open, StringComparison.OrdinalIgnoreCase) && rest.IndexOf('>') is > 0 and var end)
             {
                 colors.Push(Parse(rest[Open.Length..end].Trim('"')));

@@ -4,24 +4,27 @@ using System.Text;
 namespace SeaFishing.Engine.Ui;
 
 /// <summary>Everything that decides where a text's characters go; two equal layouts give the same glyphs.</summary>
+/// <param name="Version">Counts the label's changes of text, since a kept buffer holds its new characters in the same memory.</param>
 internal readonly record struct TextLayout(
-    string Text, float FontSize, Vector2 Area, Vector2 Alignment, bool Wraps, bool ReadsMarkup, IFontMetrics Font)
+    ReadOnlyMemory<char> Text, int Version, float FontSize, Vector2 Area, Vector2 Alignment, bool Wraps, bool ReadsMarkup, IFontMetrics Font)
 {
     private const float LineSpacing = 1.25f;
 
     /// <summary>Fills the list with the placed characters, followed by one blank that marks the end of the text.</summary>
     /// <returns>The font size used.</returns>
-    public float Arrange(List<Glyph> output)
+    public float Arrange(List<Glyph> output, LayoutScratch scratch)
     {
         output.Clear();
-        ColorMarkup.Read(Text, ReadsMarkup, output);
+        ColorMarkup.Read(Text.Span, ReadsMarkup, output, scratch.Colors);
         output.Add(new Glyph(new Rune('\n'), Text.Length, null));
         Span<Glyph> glyphs = CollectionsMarshal.AsSpan(output);
         foreach (ref Glyph glyph in glyphs)
             glyph.Width = Rune.IsControl(glyph.Character) ? 0f : Font.Advance(glyph.Character) * FontSize;
 
-        List<Line> lines = BreakLines(glyphs);
-        float widest = lines.Max(line => line.Width);
+        List<Line> lines = BreakLines(glyphs, scratch.Lines);
+        float widest = 0f;
+        foreach (Line line in lines)
+            widest = MathF.Max(widest, line.Width);
         float shrink = widest > Area.X && Area.X > 0f ? Area.X / widest : 1f;
         float size = FontSize * shrink;
         float height = size + (lines.Count - 1) * size * LineSpacing;
@@ -44,9 +47,9 @@ internal readonly record struct TextLayout(
     }
 
     /// <summary>Breaks at line ends and, when wrapping, after the last blank that fits; a word longer than a line is cut.</summary>
-    private List<Line> BreakLines(ReadOnlySpan<Glyph> glyphs)
+    private List<Line> BreakLines(ReadOnlySpan<Glyph> glyphs, List<Line> lines)
     {
-        var lines = new List<Line>();
+        lines.Clear();
         int start = 0;
         float width = 0f;
         Line? upToBlank = null;
@@ -77,5 +80,13 @@ internal readonly record struct TextLayout(
         return lines;
     }
 
-    private readonly record struct Line(Range Glyphs, float Width);
+    internal readonly record struct Line(Range Glyphs, float Width);
+}
+
+/// <summary>What a label keeps between layouts, so that a new text is laid out without allocating.</summary>
+internal sealed class LayoutScratch
+{
+    public Stack<Rgba?> Colors { get; } = new();
+
+    public List<TextLayout.Line> Lines { get; } = [];
 }

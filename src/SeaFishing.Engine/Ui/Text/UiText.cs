@@ -7,10 +7,40 @@ public sealed class UiText : Graphic
 {
     private readonly List<Glyph> _laidOut = [];
     private readonly List<Glyph> _colored = [];
+    private readonly LayoutScratch _scratch = new();
     private TextLayout? _layout;
     private float _fittedSize;
+    private string _text = "";
 
-    public string Text { get; set; } = "";
+    // A label that changes often writes into this buffer instead of making a string each time; -1 while _text holds it.
+    private char[] _kept = [];
+    private int _keptLength = -1;
+    private int _version;
+
+    /// <summary>The text; reading it after <see cref="SetText"/> makes a string of the kept characters once.</summary>
+    public string Text
+    {
+        get
+        {
+            if (_keptLength >= 0)
+                (_text, _keptLength) = (new string(_kept, 0, _keptLength), -1);
+            return _text;
+        }
+
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (_keptLength < 0 && string.Equals(_text, value, StringComparison.Ordinal))
+                return;
+            (_text, _keptLength) = (value, -1);
+            _version++;
+        }
+    }
+
+    /// <summary>The characters of the text, as they are kept.</summary>
+    public ReadOnlySpan<char> Characters => _keptLength < 0 ? _text.AsSpan() : _kept.AsSpan(0, _keptLength);
+
+    private ReadOnlyMemory<char> CharacterMemory => _keptLength < 0 ? _text.AsMemory() : _kept.AsMemory(0, _keptLength);
 
     /// <summary>In reference pixels.</summary>
     public float FontSize { get; set; } = 36f;
@@ -31,13 +61,28 @@ public sealed class UiText : Graphic
     public int CaretIndex { get; set; } = -1;
 
     /// <summary>
+    /// Sets the text from characters that the label copies into a buffer of its own, so that a text changed every few frames
+    /// allocates nothing once the buffer is long enough. The same characters again change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+            return;
+        if (_kept.Length < text.Length)
+            _kept = new char[Math.Max(text.Length, 2 * _kept.Length)];
+        text.CopyTo(_kept);
+        _keptLength = text.Length;
+        _version++;
+    }
+
+    /// <summary>
     /// Lays the text out in a rectangle and colours it. The result is valid until the next call; the layout itself is cached.
     /// </summary>
     public LaidOutText LayOut(Vector2 size, IFontMetrics font)
     {
-        var layout = new TextLayout(Text, FontSize, size, Alignment, Wraps, ReadsMarkup, font);
+        var layout = new TextLayout(CharacterMemory, _version, FontSize, size, Alignment, Wraps, ReadsMarkup, font);
         if (_layout != layout)
-            (_layout, _fittedSize) = (layout, layout.Arrange(_laidOut));
+            (_layout, _fittedSize) = (layout, layout.Arrange(_laidOut, _scratch));
 
         _colored.Clear();
         foreach (Glyph glyph in _laidOut)

@@ -19,8 +19,16 @@ public sealed class AudioPoolObject(AudioSource source) : Behaviour
         return clipLength < 1f ? _1secRealDelay : clipLength < 5f ? _5secRealDelay : _10secRealDelay;
     }
 
+    // Every effect played starts the return, so its routine and delegate are made once.
+    private DelayedCall? _return;
+    private Action? _returnThis;
+
     /// <summary>Has the object return itself once its clip is well over, in game time.</summary>
-    public void Init() => CallAfter(ClipLengthsUntilReturn * (Source.Clip?.Length ?? 0f), ReturnThis);
+    public void Init()
+    {
+        _return ??= new DelayedCall(this);
+        _return.Start(Wait.Seconds(ClipLengthsUntilReturn * (Source.Clip?.Length ?? 0f)), _returnThis ??= ReturnThis);
+    }
 
     public void ReturnThis() => AudioManager.INSTANCE.ReturnEffectObject(this);
 

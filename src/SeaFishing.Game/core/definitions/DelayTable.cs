@@ -25,6 +25,9 @@ public sealed class DelayTable
 
     /// <summary>A routine, to be started by the component on itself, that waits and then calls the action once.</summary>
     /// <param name="delayNumber">Counts from 1.</param>
-    public IEnumerator<Wait> MakeDelay(int delayNumber, Action action) =>
-        (delayNumber >= 1 && delayNumber <= _byNumber.Length ? _byNumber[delayNumber - 1] : _otherwise).Then(action);
+    public IEnumerator<Wait> MakeDelay(int delayNumber, Action action) => Delay(delayNumber).Then(action);
+
+    /// <summary>The wait of a delay number, counting from 1; any other number gets the table's default.</summary>
+    public Wait Delay(int delayNumber) =>
+        delayNumber >= 1 && delayNumber <= _byNumber.Length ? _byNumber[delayNumber - 1] : _otherwise;
 }

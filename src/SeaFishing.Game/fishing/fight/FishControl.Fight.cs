@@ -22,7 +22,21 @@ public sealed partial class FishControl
     public bool isY, isZ;
     public int powerCount;
     public EffectHandle? _fishResisteAudioObject;
-    public Routine? fightCor, dieCor, edgeCor, specialAttackCor;
+    public Routine? fightCor, dieCor, edgeCor;
+
+    /// <summary>The special attack under way, or the default value for none.</summary>
+    public RoutineRun specialAttackCor;
+
+    // A special attack comes every few pulls, so its routine and the delay that ends a success are made once.
+    private ReusableRoutine? _specialAttack;
+    private DelayedCall? _attackEnding;
+    private Action? _endSuccessfulAttack;
+    private int _attackDirect;
+    private float _attackTime, _attackHeld;
+    private bool _attackSucceeded;
+    private GameObject? _attackGuide, _attackArrow;
+    private string _attackPose = "";
+    private UiRect? _attackBar;
 
     /// <summary>The force of one pull on the hook, and what the pull was; the draws are the pull's own, in their order.</summary>
     public static Pull PullOf(int type, float power, int side, int a, int b, int c, int d, int h, Vector3 hook, int powerCount)
@@ -94,12 +108,16 @@ public sealed partial class FishControl
         // An attack cut short by a landing or a loss takes its guide and its colours with it.
         tensionUI?.ResetGuide();
         tensionUI?.ResetColor_SpecialAttack();
-        specialAttackCor?.Stop();
-        specialAttackCor = null;
+        specialAttackCor.Stop();
+        specialAttackCor = default;
         ReleaseAttackHold();
     }
 
-    public void SpecialAttack(int direct) => specialAttackCor = StartRoutine(SpecialAttackRoutine(direct));
+    public void SpecialAttack(int direct)
+    {
+        _attackDirect = direct;
+        specialAttackCor = _specialAttack!.Start();
+    }
 
     /// <summary>One pull of the fish. Nothing in the tutorial.</summary>
     public void FightPower(int type, float power)
@@ -213,67 +231,81 @@ public sealed partial class FishControl
         gameMgr?._isPause = false;
     }
 
-    private IEnumerator<Wait> SpecialAttackRoutine(int direct)
+    private Wait? SpecialAttackStep(ReusableRoutine routine)
     {
-        float t = 0f, s = 0f;
-        bool success = false;
+        if (routine.Stage++ == 0)
+            BeginAttack();
+        if (_attackTime <= AttackWindow)
+        {
+            AttackFrame();
+            return Wait.NextFrame;
+        }
+
+        EndAttack();
+        return null;
+    }
+
+    private void BeginAttack()
+    {
+        int direct = _attackDirect;
+        (_attackTime, _attackHeld, _attackSucceeded) = (0f, 0f, false);
         _isSpecialAttack = true;
         inGameUIMgr?.FishingState(6);
         tensionUI?.ColorChange_SpecialAttack(direct);
         Vibrate(900);
-        (GameObject? guide, GameObject? arrow, string pose, UiRect? bar) = direct switch
+        (_attackGuide, _attackArrow, _attackPose, _attackBar) = direct switch
         {
             0 => (tensionUI?._upSpecialAttackImageObject, arrowUp, _centerHash, tensionUI?._upSpecialAttackGage),
             1 => (tensionUI?._rightSpecialAttackImageObject, arrowRight, _leftHash, tensionUI?._rightSpecialAttackGage),
             _ => (tensionUI?._leftSpecialAttackImageObject, arrowLeft, _rightHash, tensionUI?._leftSpecialAttackGage),
         };
-        guide?.SetActive(true);
-        arrow?.SetActive(true);
-        while (t <= AttackWindow)
+        _attackGuide?.SetActive(true);
+        _attackArrow?.SetActive(true);
+    }
+
+    private void AttackFrame()
+    {
+        int direct = _attackDirect;
+        bool held = !_isPause && AttackHeld(direct);
+        if (direct != 0)
         {
-            bool held = !_isPause && AttackHeld(direct);
-            if (direct != 0)
-            {
-                // The angler stops turning while the rod is held sideways. Only a hold this routine set is let go.
-                if (held && gameMgr is { _isPause: false } manager)
-                    (manager._isPause, _attackHoldsPause) = (true, true);
-                else if (!held)
-                    ReleaseAttackHold();
-            }
-
-            if (held)
-            {
-                if (s == 0f && characterMgr?.humanAnimator is { } angler)
-                {
-                    angler.SetBool(pose, true);
-                    angler.SetFloat(_blockspeedHash, 1f);
-                }
-
-                if (s >= AttackHold)
-                {
-                    success = true;
-                    tensionUI?.Success_SpecialAttack(direct);
-                }
-
-                s += Clock.FrameTime;
-            }
-
-            t += Clock.FrameTime;
-            bar?.Size = new Vector2(MathF.Min(s * 98f, 196f), TensionUI._specialAttackPointRectTr_Y);
-            yield return Wait.NextFrame;
+            // The angler stops turning while the rod is held sideways. Only a hold this routine set is let go.
+            if (held && gameMgr is { _isPause: false } manager)
+                (manager._isPause, _attackHoldsPause) = (true, true);
+            else if (!held)
+                ReleaseAttackHold();
         }
 
+        if (held)
+        {
+            if (_attackHeld == 0f && characterMgr?.humanAnimator is { } angler)
+            {
+                angler.SetBool(_attackPose, true);
+                angler.SetFloat(_blockspeedHash, 1f);
+            }
+
+            if (_attackHeld >= AttackHold)
+            {
+                _attackSucceeded = true;
+                tensionUI?.Success_SpecialAttack(direct);
+            }
+
+            _attackHeld += Clock.FrameTime;
+        }
+
+        _attackTime += Clock.FrameTime;
+        _attackBar?.Size = new Vector2(MathF.Min(_attackHeld * 98f, 196f), TensionUI._specialAttackPointRectTr_Y);
+    }
+
+    private void EndAttack()
+    {
         ReleaseAttackHold();
         tensionUI?.ResetGuide();
-        if (success)
+        if (_attackSucceeded)
         {
             tensionUI?.AddGageSegment();
-            tensionUI?.Success_SpecialAttack(direct);
-            MakeDelay(1, () =>
-            {
-                _isSpecialAttack = false;
-                tensionUI?.ResetColor_SpecialAttack();
-            });
+            tensionUI?.Success_SpecialAttack(_attackDirect);
+            _attackEnding!.Start(DelayTable.FishControl.Delay(1), _endSuccessfulAttack!);
             attackSuccess?.SetActive(true);
             Effect(eEffectSoundType.specialAttackSuccess);
         }
@@ -285,9 +317,15 @@ public sealed partial class FishControl
             Effect(eEffectSoundType.specialAttackFail);
         }
 
-        characterMgr?.humanAnimator?.SetBool(pose, false);
-        arrow?.SetActive(false);
-        specialAttackCor = null;
+        characterMgr?.humanAnimator?.SetBool(_attackPose, false);
+        _attackArrow?.SetActive(false);
+        specialAttackCor = default;
+    }
+
+    private void EndSuccessfulAttack()
+    {
+        _isSpecialAttack = false;
+        tensionUI?.ResetColor_SpecialAttack();
     }
 
     private IEnumerator<Wait> Dying()
@@ -310,7 +348,7 @@ public sealed partial class FishControl
 
     private void StopFightRoutines()
     {
-        if (_isSpecialAttack || specialAttackCor is not null)
+        if (_isSpecialAttack || specialAttackCor != default)
             StopSpecialAttack();
         fightCor?.Stop();
         edgeCor?.Stop();

@@ -100,6 +100,8 @@ public sealed partial class FishControl : Behaviour
     protected override void OnCreate()
     {
         GameObject.Tag = Tags.FishControl;
+        _specialAttack = new ReusableRoutine(this, SpecialAttackStep);
+        (_attackEnding, _endSuccessfulAttack) = (new DelayedCall(this), EndSuccessfulAttack);
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
     }
 

@@ -163,8 +163,8 @@ public sealed partial class TensionUI
     /// <summary>Counts the time at an end; once it has run out the phase ends and the fish is lost.</summary>
     private void EndStop(int end)
     {
-        if (failCor is not { IsRunning: true })
-            failCor = StartRoutine(Failing());
+        if (!failCor.IsRunning)
+            failCor = _failing!.Start();
         if (!isFail)
             return;
         StopFailing();
@@ -177,33 +177,33 @@ public sealed partial class TensionUI
     {
         // A failing that ended without a loss leaves nothing behind, or the next touch of an end would lose the fish at once.
         isFail = false;
-        if (failCor is null)
+        if (failCor == default)
             return;
         failCor.Stop();
-        failCor = null;
+        failCor = default;
         _frame?.Color = _whiteColor;
         (_timer, _colorValue) = (0f, 1f);
     }
 
-    private IEnumerator<Wait> Failing()
+    /// <summary>One frame of the end-stop's count, the frame reddening, until the time has run out.</summary>
+    private Wait? FailingStep(ReusableRoutine routine)
     {
-        while (!isFail)
+        if (isFail)
+            return null;
+        if (_timer < EndStopSeconds)
         {
-            if (_timer < EndStopSeconds)
-            {
-                _frame?.Color = new Rgba(1f, _colorValue, _colorValue);
-                if (_colorValue > 0f)
-                    _colorValue -= 0.7f * Clock.FrameTime;
-                _timer += Clock.FrameTime;
-            }
-            else
-            {
-                _frame?.Color = _whiteColor;
-                isFail = true;
-            }
-
-            yield return Wait.NextFrame;
+            _frame?.Color = new Rgba(1f, _colorValue, _colorValue);
+            if (_colorValue > 0f)
+                _colorValue -= 0.7f * Clock.FrameTime;
+            _timer += Clock.FrameTime;
         }
+        else
+        {
+            _frame?.Color = _whiteColor;
+            isFail = true;
+        }
+
+        return Wait.NextFrame;
     }
 
     private void CheckLanding(string step)

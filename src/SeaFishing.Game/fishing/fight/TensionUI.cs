@@ -45,7 +45,11 @@ public sealed partial class TensionUI : Behaviour
     public UiImage? _leftArrow, _leftFrame, _leftBar, _upArrow, _upFrame, _upBar, _rightArrow, _rightFrame, _rightBar;
     public float minX, maxX;
     public UiImage? _frame;
-    public Routine? reelOffCor, reelOnCor, failCor;
+    public Routine? reelOffCor, reelOnCor;
+
+    /// <summary>The end-stop's count, or the default value for none; an end is touched often, so its routine is made once.</summary>
+    public RoutineRun failCor;
+    private ReusableRoutine? _failing;
 
     /// <summary>The sweep distance of the bite window. Deliberately not clamped at the gauge's end.</summary>
     public float gageCondition;
@@ -185,6 +189,7 @@ public sealed partial class TensionUI : Behaviour
 
     protected override void OnCreate()
     {
+        _failing = new ReusableRoutine(this, FailingStep);
         (_tutorialReelOffStop, _timer, _colorValue) = (false, 0f, 1f);
         if (totalBar is { ActiveSelf: true } bar)
             bar.SetActive(false);
