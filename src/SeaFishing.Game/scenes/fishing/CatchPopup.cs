@@ -57,17 +57,17 @@ internal static partial class CatchPopup
             _moneyImage = buyWindow.MoneyImage,
             _aquariumImage = buyWindow.TankImage,
             _buyButton = buyWindow.BuyButton,
-            _buyCheckUI = buyWindow.Check,
+            _buyCheckUI = buyWindow.Check.Root,
         });
         buyWindow.BuyButton.Clicked += buy.ClickBuyButton;
-        buyWindow.OkButton.Clicked += buy.ClickOKButton;
+        buyWindow.Check.Ok.Clicked += buy.ClickOKButton;
         buyWindow.CloseButton.Clicked += buy.ClickXButton;
 
         // The confirmation's cancel is the scene's own: it closes the confirmation alone.
-        buyWindow.CancelButton.Clicked += () =>
+        buyWindow.Check.Cancel!.Clicked += () =>
         {
             AudioManager.PlayOneShot(eEffectSoundType.exit);
-            buyWindow.Check.SetActive(false);
+            buyWindow.Check.Root.SetActive(false);
         };
 
         FishPopUp popup = root.Add(new FishPopUp
@@ -121,7 +121,7 @@ internal static partial class CatchPopup
         panels.Add(sellCheck.Root, back: () => popup.SellClick(false));
         panels.Add(choice.Root, back: () => popup.AquariumOn(false));
         panels.Add(buyWindow.Root, back: buy.ClickXButton);
-        panels.Add(buyWindow.Check, back: buyWindow.CancelButton.Press);
+        panels.Add(buyWindow.Check.Root, back: buyWindow.Check.Cancel!.Press);
 
         (manager.fishPopUp, hud._fishPopup, fight.fishPopUp) = (root, root, popup);
         return popup;
