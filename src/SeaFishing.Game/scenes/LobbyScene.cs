@@ -2,7 +2,6 @@ using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Device;
 using SeaFishing.Game.Meta;
-using SeaFishing.Game.Tutorial;
 using SeaFishing.Platform;
 
 namespace SeaFishing.Game.Scenes;
@@ -52,12 +51,13 @@ internal static class LobbyScene
             .Button("로그아웃", () => options.ClickLogoutButton(), Palette.Slate);
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
 
+        LobbyTutorialLayer.Prompts prompts = LobbyTutorialLayer.BuildHubPrompts(screen);
         BLEControl devices = BluetoothPanel.Build(screen, services);
         MailUI mail = MailPanel.Build(screen);
         profile = ProfilePanel.Build(screen, out PlayerBlock heading);
         options = OptionsPanel.Build(screen, services.Links, settings);
         Tackle tackle = TacklePanels(screen);
-        LobbyTutorial tutorial = LobbyTutorialLayer.Build(screen, tackle.Gear, Hub(screen, "Gold button"));
+        LobbyTutorial tutorial = LobbyTutorialLayer.Build(screen, prompts, mail.GameObject, tackle.Gear, Hub(screen, "Gold button"));
         lobby = screen.Add(new LobbyManager
         {
             _mailCountObject = badge,

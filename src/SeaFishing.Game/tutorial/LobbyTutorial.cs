@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Tutorial;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>
 /// The lobby's first steps for a new player: a welcome, the mail box and its starter mail, the gear window, where rod 2
@@ -164,13 +164,14 @@ public sealed class LobbyTutorial : Behaviour
 
     public void PlayExitEffectAudio() => AudioManager.PlayOneShot(eEffectSoundType.exit);
 
-    /// <summary>Shown by the lobby hub when the scene starts and the tutorial is not done.</summary>
+    /// <summary>Shown by the lobby hub when the scene starts and the tutorial is not done. The skip, which lies over every panel, shows with it.</summary>
     protected override void OnEnable()
     {
         _progress = 0;
         _goldButton.Interactable = false;
         _pearlButton?.Interactable = false;
         _step0Object.SetActive(true);
+        _skipButton.SetActive(true);
         StartRoutine(Steps());
     }
 

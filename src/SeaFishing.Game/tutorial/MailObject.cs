@@ -1,6 +1,6 @@
 using SeaFishing.Engine.Drawing;
 
-namespace SeaFishing.Game.Tutorial;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>One row of the mail box: the sender's picture, the text, and the button that takes the mail.</summary>
 public sealed class MailObject : Behaviour

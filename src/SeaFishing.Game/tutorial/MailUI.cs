@@ -1,4 +1,4 @@
-namespace SeaFishing.Game.Tutorial;
+namespace SeaFishing.Game.Meta;
 
 /// <summary>
 /// The lobby's mail box. It holds only the starter mail: its first row while the tutorial is not done, and nothing once it

@@ -1,6 +1,5 @@
 using SeaFishing.Game.Meta;
 using SeaFishing.Game.Scenes;
-using SeaFishing.Game.Tutorial;
 
 namespace SeaFishing.Game.Tests.Lobby;
 
@@ -53,7 +52,7 @@ public sealed class LobbyTutorialStepTests() : LobbyTest(tutorialIsDone: false)
         Assert.Equal((false, true), (Tutorial._fishinggearUI.ActiveSelf, Tutorial._skipButton.ActiveSelf));
         Check(Tutorial._step7Object);
         Assert.False(Panel("Gold button").Get<Button>().Interactable);
-        Assert.True(Game.IsReachable("Lobby tutorial/Skip button"));
+        Assert.True(Game.IsReachable("Skip button"));
     }
 
     [Theory]

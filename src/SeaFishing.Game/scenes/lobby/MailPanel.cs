@@ -1,5 +1,5 @@
 using SeaFishing.Game.Art;
-using SeaFishing.Game.Tutorial;
+using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
 
