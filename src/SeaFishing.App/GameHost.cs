@@ -34,7 +34,7 @@ internal static class GameHost
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));
-        if (settings.Scene is { } scene)
+        if (settings.Scene is { } scene && !PanelScenes.TryOpen(scene, loop))
             GoStraightTo(scene, loop);
 
         if (script is null)
@@ -50,7 +50,7 @@ internal static class GameHost
     /// <exception cref="FolderInUseException">Another game plays in the folder.</exception>
     private static DataFolderLock TakeFolder(AppSettings settings, bool shownInWindow)
     {
-        EmbeddedDatabase.CreateDataFolder(settings.DataFolder);
+        EmbeddedDatabase.CreateDataFolder(settings.DataFolder, closesToOthers: false);
         try
         {
             DataFolderLock folder = DataFolderLock.Take(settings.DataFolder);
