@@ -78,7 +78,8 @@ public sealed partial class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
         Assert.InRange(lobby.Share(IsWhite, 556, 430, 20, 220), 0.9, 1);
-        Assert.InRange(lobby.Share(IsOrange, 760, 840, 400, 100), 0.6, 1);
+        // Under the welcome's dim the start button's orange is darker.
+        Assert.InRange(lobby.Share(pixel => pixel.R > pixel.B + 90, 760, 840, 400, 100), 0.6, 1);
         Assert.InRange(lobby.Share(IsBlue, 760, 990, 500, 70), 0.9, 1);
     }
 

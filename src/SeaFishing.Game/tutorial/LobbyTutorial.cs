@@ -37,6 +37,12 @@ public sealed class LobbyTutorial : Behaviour
     /// <summary>The lobby has no pearl button of its own yet; locked when there is one.</summary>
     public Button? _pearlButton { get; init; }
 
+    /// <summary>
+    /// The starter mail's get button, locked until step 2 asks for it: taken at the welcome, the mail would be gone when
+    /// step 2 points at it, and the player would be held there with nothing to press but the skip.
+    /// </summary>
+    public Button? _mailGetButton { get; init; }
+
     /// <summary>0, 1, 2, 3, 4, 5, then 7 once the gear check passes; 6 is never set.</summary>
     public int _progress;
 
@@ -144,7 +150,11 @@ public sealed class LobbyTutorial : Behaviour
         _step1Object.SetActive(true);
     }
 
-    public void Step2() => _step2Object.SetActive(true);
+    public void Step2()
+    {
+        _mailGetButton?.Interactable = true;
+        _step2Object.SetActive(true);
+    }
 
     public void Step3()
     {
@@ -170,6 +180,7 @@ public sealed class LobbyTutorial : Behaviour
         _progress = 0;
         _goldButton.Interactable = false;
         _pearlButton?.Interactable = false;
+        _mailGetButton?.Interactable = false;
         _step0Object.SetActive(true);
         _skipButton.SetActive(true);
         StartRoutine(Steps());

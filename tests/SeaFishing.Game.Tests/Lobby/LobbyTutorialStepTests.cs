@@ -91,6 +91,9 @@ public sealed class LobbyTutorialStepTests() : LobbyTest(tutorialIsDone: false)
     public void While_the_map_holds_no_rod_the_dim_lets_through_only_the_taught_control_and_the_skip()
     {
         Assert.Equal((true, true), (Game.IsReachable("Fishing button"), Game.IsReachable("Skip button")));
+        Game.Click("Mail button");
+        Assert.False(Game.IsReachable("Mail panel/Get button"));
+        Game.Click("Mail panel/Close button");
         Game.Click("Step 0 prompt/Prompt button");
         Game.Step();
         Assert.Equal((false, true, false), (Game.IsReachable("Fishing button"), Game.IsReachable("Mail button"), Game.IsReachable("Gear button")));

@@ -58,6 +58,7 @@ internal static class LobbyTutorialLayer
             _skipButton = skip,
             _skipUIObject = question.Root,
             _goldButton = goldButton,
+            _mailGetButton = WidgetPath.Find(screen, "Mail panel/Get button").Get<Button>(),
         });
         steps[0].Get<TutorialOverlay>().Button!.Clicked += tutorial.ClickStartButton0;
 
