@@ -7,10 +7,10 @@ namespace SeaFishing.Smoke.Tests;
 public sealed partial class WindowTests
 {
     /// <summary>A new player's name and start, up to the lobby's welcome.</summary>
-    private const string NewPlayerInLobby = """
+    private static string NewPlayerInLobby(string name) => $"""
         frames 200
         click Nickname field
-        type 첫걸음
+        type {name}
         click Check button
         see 사용 가능한 이름입니다.
         click Next button
@@ -25,7 +25,7 @@ public sealed partial class WindowTests
     [InlineData("1920x1080")]
     public async Task A_new_player_takes_the_starter_mail_equips_rod_and_reel_and_is_pointed_on_to_map_select(string size)
     {
-        await File.WriteAllTextAsync(_data.PathOf("script.txt"), NewPlayerInLobby + "\n" + """
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), NewPlayerInLobby("첫걸음") + "\n" + """
             click Step 0 prompt/Prompt button
             see 우편함 버튼을 눌러 보세요.
             screenshot mail.png
@@ -66,7 +66,7 @@ public sealed partial class WindowTests
     [Fact]
     public async Task The_lobby_skip_stores_the_starter_rod_and_reel_and_the_lobby_comes_back_without_its_steps()
     {
-        await PlayScript(NewPlayerInLobby + "\n" + """
+        await PlayScript(NewPlayerInLobby("첫걸음") + "\n" + """
             click Step 0 prompt/Prompt button
             see 우편함 버튼을 눌러 보세요.
             click Skip button

@@ -554,16 +554,7 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
-    private static string NewPlayerInMapSelect(string name) => $"""
-        frames 200
-        click Nickname field
-        type {name}
-        click Check button
-        see 사용 가능한 이름입니다.
-        click Next button
-        see 님!
-        click Next button
-        click Start button
+    private static string NewPlayerInMapSelect(string name) => NewPlayerInLobby(name) + "\n" + """
         click Fishing button
         click Skip button
         click OK button

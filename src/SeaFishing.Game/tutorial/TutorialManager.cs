@@ -58,7 +58,8 @@ public sealed class TutorialManager : Behaviour
 
     protected override void OnCreate() => Loop.Registry.Register(this);
 
-    private static void Finish()
+    /// <summary>The end of the tutorial, by a skip or by the lesson: the done flag is stored the first time only.</summary>
+    public static void Finish()
     {
         DataManager flags = DataManager.INSTANCE;
         flags._tutorialIsInProgress = false;
