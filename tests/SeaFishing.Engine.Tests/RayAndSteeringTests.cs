@@ -164,6 +164,17 @@ public sealed class RayAndSteeringTests : EngineTest
     }
 
     [Fact]
+    public void A_flat_camera_takes_canvas_points_to_the_same_place_at_any_depth()
+    {
+        GameObject eye = Place("Eye", new(960f, 540f, -10f));
+        Camera camera = eye.Add(new Camera { Orthographic = true, OrthographicSize = 540f, Near = 10f });
+
+        Assert.Equal(new Vector3(100f, 980f, 0f), camera.CanvasToWorld(new Vector3(100f, 980f, 0f)), Near);
+        Assert.Equal(new Vector3(100f, 980f, 5f), camera.CanvasToWorld(new Vector3(100f, 980f, 5f)), Near);
+        Assert.Equal(new Vector3(1800f, 20f, 10f), camera.WorldToCanvas(new Vector3(1800f, 20f, 0f)), Near);
+    }
+
+    [Fact]
     public void A_layer_lies_between_0_and_31()
     {
         GameObject rock = Place("Rock", Vector3.Zero);

@@ -170,6 +170,25 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void A_pressed_slider_takes_the_keyboard_and_steps_with_the_arrows_until_a_button_is_pressed()
+    {
+        Slider slider = Place("Volume").Slider(0f, 10f);
+        slider.WholeNumbers = true;
+        GameObject other = Place("Other");
+        other.Transform.LocalPosition = new Vector3(0f, -300f, 0f);
+        Button button = other.Button("", () => { });
+
+        Player.Click(slider.GameObject);
+        Player.Tap(Key.Right);
+        Player.Tap(Key.Right);
+        Assert.Equal((7f, true), (slider.Value, slider.IsFocused));
+
+        Player.Click(button.GameObject);
+        Player.Tap(Key.Left);
+        Assert.Equal((7f, false), (slider.Value, slider.IsFocused));
+    }
+
+    [Fact]
     public void A_list_scrolls_within_its_content_and_dragging_a_row_is_no_click()
     {
         ScrollView view = Place("List").ScrollView(Rgba.White);

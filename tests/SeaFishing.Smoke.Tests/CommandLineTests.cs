@@ -45,7 +45,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--email a@b@c", "not an e-mail address")]
     [InlineData("--email Kim<kim@localhost>", "not an e-mail address")]
     [InlineData("--email kim@sea..kr", "not an e-mail address")]
-    [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, MapSelectScene, ")]
+    [InlineData("--scene Harbour", "There is no scene 'Harbour'; there are StartScene, LoginScene, LoadingScene, LobbyScene, AquariumScene, MapSelectScene, ")]
     [InlineData("--size 32767x720", "'32767x720' is no window size: from 320x180 to 16384x16384")]
     [InlineData("--size 4000x1", "'4000x1' is no window size")]
     [InlineData("--size 1e9x1", "'1e9x1' is not a size")]

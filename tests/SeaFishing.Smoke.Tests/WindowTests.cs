@@ -464,6 +464,53 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task A_coupon_from_the_operator_pays_and_the_music_volume_set_in_the_options_is_kept_across_a_restart()
+    {
+        await PlayScript($"""
+            {NewPlayerInMapSelect("쿠폰왕")}
+            click Close button
+            see 쿠폰왕
+            """);
+        await Play("db", "add-coupon", "SEA2026", "3000");
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            see 200,000
+            click Options button
+            click Tabs/Tab 3
+            click Coupon button
+            click Coupon field
+            type SEA2026
+            click Coupon OK button
+            see 3000골드를 획득합니다.
+            screenshot coupon.png
+            click Coupon result OK button
+            click Tabs/Tab 0
+            click Music volume row/Music volume
+            key Right
+            key Right
+            click Options panel/Close button
+            see 203,000
+            """);
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            see 203,000
+            click Options button
+            frames 10
+            screenshot options.png
+            """);
+
+        string coupons = await Play("db", "coupons");
+        Assert.DoesNotContain("SEA2026", coupons, StringComparison.Ordinal);
+        Assert.Contains("<BgmVolume>0.7</BgmVolume>", await File.ReadAllTextAsync(_data.PathOf("OptionSetting.xml")), StringComparison.Ordinal);
+        using Picture coupon = Shot("coupon"), options = Shot("options");
+        Assert.InRange(coupon.Share(IsOrange, 860, 620, 200, 60), 0.6, 1);
+        Assert.InRange(options.Share(IsBlue, 1250, 456, 80, 10), 0.8, 1);
+        Assert.InRange(options.Share(IsBlue, 1420, 456, 100, 10), 0, 0.1);
+    }
+
+    [Fact]
     public async Task A_second_game_on_the_folder_of_a_running_one_is_refused_and_the_first_keeps_every_write()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""

@@ -40,7 +40,10 @@ internal sealed class SceneRenderer : IDisposable
         // Raylib's matrices are the transposes of System.Numerics'.
         Matrix4x4 toView = Matrix4x4.CreateTranslation(-_eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(pose.Rotation)) * Mirror;
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(toView));
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView, Aspect, camera.Near, camera.Far));
+        float flat = camera.OrthographicSize;
+        Rlgl.SetMatrixProjection(camera.Orthographic
+            ? Raymath.MatrixOrtho(-flat * Aspect, flat * Aspect, -flat, flat, camera.Near, camera.Far)
+            : Raymath.MatrixPerspective(fieldOfView, Aspect, camera.Near, camera.Far));
         if (look.KeepsDay)
             _sky.Draw(_contents, look, pose, camera.Far);
         Rlgl.EnableDepthTest();

@@ -8,6 +8,12 @@ public sealed class Camera : Component
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Whether the view is a flat projection, as wide at any distance; then <see cref="OrthographicSize"/> holds instead of the field of view.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of a flat projection's view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 2000f;
@@ -22,7 +28,7 @@ public sealed class Camera : Component
         if (inView.Z <= 0f)
             return new Vector3(0f, 0f, inView.Z);
 
-        float halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * inView.Z;
+        float halfHeight = HalfHeightAt(inView.Z);
         float halfWidth = halfHeight * Ui.Canvas.Width / Ui.Canvas.Height;
         return new Vector3(
             (inView.X / halfWidth + 1f) / 2f * Ui.Canvas.Width,
@@ -37,7 +43,7 @@ public sealed class Camera : Component
     public Vector3 CanvasToWorld(Vector3 point)
     {
         float ahead = Near + MathF.Max(0f, point.Z);
-        float halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * ahead;
+        float halfHeight = HalfHeightAt(ahead);
         float halfWidth = halfHeight * Ui.Canvas.Width / Ui.Canvas.Height;
         var inView = new Vector3(
             (point.X / Ui.Canvas.Width * 2f - 1f) * halfWidth,
@@ -45,4 +51,8 @@ public sealed class Camera : Component
             ahead);
         return Transform.Position + Vector3.Transform(inView, Transform.Rotation);
     }
+
+    /// <summary>Half the height of the view at a distance ahead of the camera.</summary>
+    private float HalfHeightAt(float distance) =>
+        Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f) * distance;
 }

@@ -165,7 +165,8 @@ public sealed class UiSystem
 
     private void Press(Vector2 point)
     {
-        Focus(Hovered as InputField);
+        // A field takes the keyboard to be typed in, and a slider to be stepped with the arrows.
+        Focus(Hovered is InputField or Slider ? Hovered : null);
         (Pressed, _pressPoint, _dragging) = (Hovered, point, false);
         Pressed?.OnPress(point);
     }

@@ -74,11 +74,26 @@ public sealed class TouchEffect : Behaviour
     public string _methodName = nameof(ReturnThis);
     public AquariumEffectManager? AE;
 
+    /// <summary>The ring's picture, which grows and fades over the effect's life.</summary>
+    public UiImage? _ring;
+
+    private float _age;
+
     public void Play(AquariumEffectManager manager)
     {
         AE = manager;
+        _age = 0f;
         CallAfter(LifeTime, ReturnThis);
     }
 
     public void ReturnThis() => AE?.ReturnObject(GameObject);
+
+    protected override void OnFrame()
+    {
+        _age += Clock.FrameTime;
+        float life = Math.Clamp(_age / LifeTime, 0f, 1f);
+        Transform.LocalScale = new Vector3(0.5f + life);
+        if (_ring is { } ring)
+            ring.Color = ring.Color.WithAlpha(0.9f * (1f - life));
+    }
 }

@@ -36,6 +36,9 @@ public sealed class FishInfoUI : Behaviour
     public AquariumUI? _aquariumUI;
     public int _currentFishListIndex;
 
+    /// <summary>Sizes the scene's list to the rows shown, so that it scrolls no further than the last.</summary>
+    public Action<int>? _fitRows;
+
     private UserData User => _userData ??= DBManager.INSTANCE.GetUserData();
 
     /// <summary>Collects the rows, in the order the scene set them.</summary>
@@ -203,6 +206,7 @@ public sealed class FishInfoUI : Behaviour
 
     private void FillRows()
     {
+        _fitRows?.Invoke(Math.Min(_fishInfoLIst.Count, _slots.Length));
         for (int i = 0; i < _slots.Length; i++)
         {
             if (i < _fishInfoLIst.Count)

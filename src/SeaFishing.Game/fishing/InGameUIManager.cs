@@ -3,6 +3,7 @@ using System.Text;
 using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Device;
 using SeaFishing.Game.Population;
+using SeaFishing.Game.Scenes;
 
 namespace SeaFishing.Game.Fishing;
 
@@ -41,6 +42,9 @@ public sealed partial class InGameUIManager : Behaviour
 
     /// <summary>The scene buttons hidden while a caught fish is shown.</summary>
     public IReadOnlyList<GameObject> _buttonObjects = [];
+
+    /// <summary>The HUD's panels, which the back key asks first; the pause menu opens and closes through it.</summary>
+    internal PanelStack? Panels { get; init; }
 
     /// <summary>The camera through which the label is put on the screen.</summary>
     public Camera? _labelCamera;
@@ -84,7 +88,10 @@ public sealed partial class InGameUIManager : Behaviour
 
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         AudioManager.INSTANCE.StopReelEffect();
-        menuPanel_Kor?.SetActive(true);
+        if (menuPanel_Kor is not null && Panels is not null)
+            Panels.Open(menuPanel_Kor, silent: true);
+        else
+            menuPanel_Kor?.SetActive(true);
         manager._isPause = true;
         fishControl?._isPause = true;
         gearBtn_Kor?.SetActive(manager._currentState == IngameState.idle);
@@ -99,7 +106,10 @@ public sealed partial class InGameUIManager : Behaviour
     {
         Clock.TimeScale = 1f;
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
-        menuPanel_Kor?.SetActive(false);
+        if (menuPanel_Kor is not null && Panels is not null)
+            Panels.Close(menuPanel_Kor, silent: true);
+        else
+            menuPanel_Kor?.SetActive(false);
         _gameManager?._isPause = false;
         fishControl?._isPause = false;
         fishControl?.motorStopCor?.Stop();

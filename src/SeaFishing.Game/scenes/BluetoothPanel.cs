@@ -98,9 +98,9 @@ internal static class BluetoothPanel
         list.Rect("Title", Vector2.Zero, new(SlotSize.X - 24f, 52f), Anchor.Top).Label(title, 36f, Palette.Slate, Anchor.Left);
         return new SlotList([.. Enumerable.Range(0, SlotsPerList).Select(index =>
         {
-            var place = new Vector2(0f, -62f - SlotPitch * index);
-            list.Rect("Well", place, SlotSize, Anchor.Top).Image(Theme.FieldColor, Theme.Rounded);
-            return BuildSlot(list.Rect($"{name} slot {index}", place, SlotSize, Anchor.Top));
+            var first = new Vector2(0f, -62f);
+            list.Column("Well", index, SlotPitch, SlotSize, first).Image(Theme.FieldColor, Theme.Rounded);
+            return BuildSlot(list.Column($"{name} slot {index}", index, SlotPitch, SlotSize, first));
         })]);
     }
 
@@ -148,8 +148,7 @@ internal static class BluetoothPanel
         ];
         foreach ((int index, (string caption, Action click)) in tests.Index())
         {
-            (int row, int column) = Math.DivRem(index, TestsPerRow);
-            group.Rect($"Motor test {caption}", new(TestMargin + TestPitch * column, -20f - 66f * row), TestSize, Anchor.TopLeft)
+            group.Grid($"Motor test {caption}", index, TestsPerRow, new(TestPitch, 66f), TestSize, new(TestMargin, -20f))
                 .Button(caption, () =>
                 {
                     click();

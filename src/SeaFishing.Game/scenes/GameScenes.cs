@@ -31,6 +31,7 @@ public static class GameScenes
         yield return (SceneNames.Login, () => LoginScene.Build(services, settings));
         yield return (SceneNames.Loading, LoadingScene.Build);
         yield return (SceneNames.Lobby, () => LobbyScene.Build(services, settings));
+        yield return (SceneNames.Aquarium, AquariumScene.Build);
         yield return (SceneNames.MapSelect, () => MapSelectScene.Build(services, settings));
         foreach (SceneRow row in SceneTable.Fishing)
             yield return (row.Name, () => FishingScene.Build(row, services, settings));

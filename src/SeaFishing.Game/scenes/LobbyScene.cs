@@ -41,12 +41,12 @@ internal static class LobbyScene
             // The profile is filled once the tutorial is done; until then its button only sounds.
             lobby.PlayButtonClickAudio();
             if (profile._userData is not null)
-                profile.GameObject.SetActive(true);
+                PanelStack.On(screen).Open(profile.GameObject, silent: true);
         }, Palette.Slate);
 
         // The panel's first tab plays the click as it opens.
         GameObject cog = screen.Rect("Options button", new(-602f, -Margin), new(BarHeight), Anchor.TopRight);
-        cog.Button("", () => options.GameObject.SetActive(true), Palette.Slate);
+        cog.Button("", () => PanelStack.On(screen).Open(options.GameObject, silent: true), Palette.Slate);
         cog.Stretch("Icon", 14f).Decoration(Rgba.White, Icons.Cog);
         screen.Rect("Logout button", new(-Margin), new(230f, BarHeight), Anchor.TopRight)
             .Button("로그아웃", () => options.ClickLogoutButton(), Palette.Slate);

@@ -144,6 +144,37 @@ public sealed class CatchPopupTests : CatchPopupTest
         Assert.Same(Landed.Transform, Fight.fishTr);
     }
 
+    [Theory]
+    [InlineData("sale")]
+    [InlineData("aquarium")]
+    [InlineData("nothing")]
+    public void The_back_key_closes_a_dialog_over_the_card_as_its_own_way_out_does_and_never_pauses_the_catch(string dialog)
+    {
+        Land(Normal);
+        Reveal();
+        GameObject? over = dialog switch
+        {
+            "sale" => Popup.sellPopup,
+            "aquarium" => Popup._aquariumUI,
+            _ => null,
+        };
+        if (dialog == "sale")
+            Popup.SellClick(true);
+        else if (dialog == "aquarium")
+            Popup.AquariumOn(true);
+
+        eEffectSoundType[] heard = TestGame.SoundsOf(() =>
+        {
+            Loop.Input.ReportTap(Key.Escape);
+            Step();
+        });
+
+        Assert.Equal(over is null ? [] : [eEffectSoundType.exit], heard);
+        Assert.False(over?.ActiveSelf ?? false);
+        Assert.True(Popup.GameObject.ActiveSelf);
+        Assert.False(Manager.inGameUIMgr!.menuPanel_Kor!.ActiveSelf);
+    }
+
     [Fact]
     public void A_fish_kept_in_an_aquarium_of_29_is_stored_and_leaves_it_full_the_next_time_the_choice_opens()
     {

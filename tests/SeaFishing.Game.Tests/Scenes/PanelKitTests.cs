@@ -66,6 +66,23 @@ public sealed class PanelKitTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_a_scenes_back_rule_opens_with_the_key_is_not_closed_by_the_same_key()
+    {
+        // The scene's rule hears the key before the stack does.
+        BackRule rule = _screen.Add(new BackRule());
+        PanelStack stack = PanelStack.On(_screen);
+        Confirm quit = Confirm.Build(_screen, "Quit question", "끝낼까요?", "예", "아니요");
+        stack.Add(quit.Root);
+        (rule.Stack, rule.Opens) = (stack, quit.Root);
+
+        Player.Tap(Key.Escape);
+        Assert.Equal("Quit question", stack.Top?.Name);
+        Player.Tap(Key.Escape);
+
+        Assert.False(stack.IsOpen);
+    }
+
+    [Fact]
     public void A_confirm_lays_its_text_and_buttons_inside_its_card_and_enter_presses_ok()
     {
         Confirm question = Confirm.Build(_screen, "Question", "이 물고기를 판매할까요?", "판매", "취소");
@@ -180,14 +197,20 @@ public sealed class PanelKitTests : IDisposable
     /// <summary>A scene's own back rule, which stands aside while the stack claims the key.</summary>
     private sealed class BackRule : Behaviour
     {
-        public required PanelStack Stack { get; init; }
+        public PanelStack Stack { get; set; } = null!;
+
+        public GameObject? Opens { get; set; }
 
         public int Taken { get; private set; }
 
         protected override void OnFrame()
         {
-            if (Input.WentDown(Key.Escape) && !Stack.ClaimsBack)
-                Taken++;
+            if (!Input.WentDown(Key.Escape) || Stack.ClaimsBack)
+                return;
+
+            Taken++;
+            if (Opens is not null)
+                Stack.Open(Opens);
         }
     }
 }

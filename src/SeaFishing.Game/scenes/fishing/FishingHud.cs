@@ -21,6 +21,7 @@ internal static class FishingHud
 
         InGameUIManager hud = screen.Add(new InGameUIManager
         {
+            Panels = PanelStack.On(screen),
             humanPowerGage = gauge,
             _distanceText = label,
             _informationUI = panel,
@@ -31,6 +32,9 @@ internal static class FishingHud
         });
         resume.Clicked += hud.ContinueBtn;
         leave.Clicked += hud.MoveLobby;
+
+        // Deliberately: the back key does not resume, since the pause refuses it while the game is paused.
+        hud.Panels!.Add(menu, resume, back: PanelStack.KeepsOpen);
         GameObject pause = screen.Rect("Pause button", new(Margin, -Margin), new(96f, 96f), Anchor.TopLeft);
         pause.Button("", hud.Pause, Palette.Shade);
         pause.Rect("Icon", Vector2.Zero, new(64f, 64f)).Decoration(Rgba.White, HudPictures.Pause);
@@ -80,16 +84,17 @@ internal static class FishingHud
 
     private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave, out GameObject gear)
     {
-        GameObject menu = screen.Stretch("Pause menu");
-        GameObject card = menu.Dialog(new(820f, 440f));
-        card.Heading("일시정지");
-        resume = card.Rect("Continue button", new(0f, 10f), new(520f, 96f)).Button("계속하기", () => { }, Palette.Sunrise, 40f);
-        leave = card.Rect("Exit button", new(0f, -110f), new(520f, 96f)).Button("나가기", () => { }, Palette.Slate, 40f);
-        gear = card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
+        PanelFrame frame = PanelFrame.Build(screen, "Pause menu", new(820f, 440f), "일시정지");
+        var size = new Vector2(520f, 96f);
+        var first = new Vector2(0f, -162f);
+        resume = frame.Card.Column("Continue button", 0, 120f, size, first).Button("계속하기", () => { }, Palette.Sunrise, 40f);
+        leave = frame.Card.Column("Exit button", 1, 120f, size, first).Button("나가기", () => { }, Palette.Slate, 40f);
+
+        gear = frame.Card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
         gear.Button("장비", () => { }, Palette.Slate, 30f);
         gear.SetActive(false);
-        menu.SetActive(false);
-        return menu;
+        frame.Hide();
+        return frame.Root;
     }
 
     private static Reeling ReelHandle(GameObject screen, InGameUIManager hud, FishControl fight)

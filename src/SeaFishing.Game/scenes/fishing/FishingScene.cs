@@ -90,7 +90,7 @@ internal static class FishingScene
         Link(homerspit, pet, manager);
         (fight.gameMgr, hud.Tension._gameManager) = (manager, manager);
         (fight._jeongdongjinFishManager, fight._skywayFishManager, fight._homerspitFishManager) = (jeongdongjin, skyway, homerspit);
-        FishPopUp popup = FishPopUpPanel.Build(hud.Manager, angler.Manager, fight, manager);
+        FishPopUp popup = CatchPopup.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         FishingHud.BuildTackle(hud.Manager, manager);
         if (row.IsMatch)

@@ -85,6 +85,7 @@ internal sealed class PanelStack : Behaviour
         if (open >= 0)
             _open.RemoveAt(open);
         entry.PreviousFocus = open >= 0 ? entry.PreviousFocus : Loop.Ui.Focused;
+        entry.OpenedFrame = Clock.FrameCount;
         _open.Add(entry);
         panel.SetActive(true);
         Loop.Ui.Focus(entry.DefaultButton);
@@ -127,7 +128,8 @@ internal sealed class PanelStack : Behaviour
     protected override void OnFrame()
     {
         // The phone's back key, which the desktop build plays; the editor has none.
-        if (App.IsEditor || !Input.WentDown(Key.Escape) || Top is not { } top)
+        // A panel that this very key has opened through the stack, as a scene's own back rule may, is not closed by it again.
+        if (App.IsEditor || !Input.WentDown(Key.Escape) || Top is not { } top || _open[^1].OpenedFrame == Clock.FrameCount)
             return;
 
         _backFrame = Clock.FrameCount;
@@ -161,7 +163,10 @@ internal sealed class PanelStack : Behaviour
         for (int i = 0; i < _panels.Count; i++)
         {
             if (_panels[i].Root.ActiveInHierarchy && IndexOf(_open, _panels[i].Root) < 0)
+            {
+                _panels[i].OpenedFrame = -1;
                 _open.Add(_panels[i]);
+            }
         }
     }
 
@@ -174,5 +179,7 @@ internal sealed class PanelStack : Behaviour
         public Action? Back { get; } = back;
 
         public Control? PreviousFocus { get; set; }
+
+        public long OpenedFrame { get; set; }
     }
 }

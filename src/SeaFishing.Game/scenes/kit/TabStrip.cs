@@ -10,6 +10,7 @@ internal sealed class TabStrip : Behaviour
 {
     private UiImage[] _faces = [];
     private GameObject[] _pages = [];
+    private bool _silent;
 
     /// <summary>The tab that a click chose.</summary>
     public event Action<int>? Chosen;
@@ -20,13 +21,14 @@ internal sealed class TabStrip : Behaviour
 
     /// <param name="name">The strip's name.</param>
     /// <param name="pages">One per tab, or none when one page is refilled for each tab.</param>
+    /// <param name="silent">The component's tab method plays its own click.</param>
     public static TabStrip Build(
         GameObject parent, string name, Vector2 offset, Vector2 tabSize, float pitch, IReadOnlyList<string> captions,
-        IReadOnlyList<GameObject>? pages = null, Vector2? anchor = null)
+        IReadOnlyList<GameObject>? pages = null, Vector2? anchor = null, bool silent = false)
     {
         var size = new Vector2(pitch * (captions.Count - 1) + tabSize.X, tabSize.Y);
         GameObject root = parent.Rect(name, offset, size, anchor);
-        TabStrip strip = root.Add(new TabStrip { _pages = [.. pages ?? []] });
+        TabStrip strip = root.Add(new TabStrip { _pages = [.. pages ?? []], _silent = silent });
         strip.Tabs = new Button[captions.Count];
         strip._faces = new UiImage[captions.Count];
         for (int i = 0; i < captions.Count; i++)
@@ -44,7 +46,8 @@ internal sealed class TabStrip : Behaviour
     /// <summary>What a click on the tab does.</summary>
     public void Select(int index)
     {
-        AudioManager.PlayOneShot(eEffectSoundType.mainClick);
+        if (!_silent)
+            AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         SelectWithoutNotify(index);
         Chosen?.Invoke(index);
     }

@@ -7,113 +7,93 @@ namespace SeaFishing.Game.Scenes;
 /// <summary>The options: four tabs of settings, and the coupon window over them.</summary>
 internal static partial class OptionsPanel
 {
-    private static readonly Vector2 CardSize = new(1500f, 880f);
+    private static readonly Vector2 CardSize = new(1500f, 900f);
+    private static readonly Vector2 RowSize = new(1160f, 104f);
     private static readonly string[] TabNames = ["소리", "게임", "알림", "계정"];
-    private const float RowWidth = 1160f;
 
-    /// <returns>The panel, hidden. Its component starts from the settings in use each time it is shown.</returns>
+    /// <returns>The panel, hidden and known to the screen's stack. It starts from the settings in use each time it is shown.</returns>
     public static Option Build(GameObject screen, ILinkOpener links, GameSettings settings)
     {
-        GameObject root = screen.Stretch("Options panel");
-        root.SetActive(false);
-        GameObject card = root.Dialog(CardSize);
-        card.Heading("설정");
-        GameObject bar = card.Rect("Tabs", new(0f, -130f), new(CardSize.X - 80f, 96f), Anchor.Top);
-        bar.Image(Palette.Slate, Theme.Rounded);
-        UiImage[] tabs = [.. TabNames.Select((caption, index) => Tab(bar, index, caption))];
-        GameObject[] windows = [.. TabNames.Select((_, index) => card.Rect($"Window {index}", new(0f, -70f), new(CardSize.X - 80f, 560f)))];
+        PanelStack stack = PanelStack.On(screen);
+        Option option = null!;
+        PanelFrame frame = PanelFrame.Build(screen, "Options panel", CardSize, "설정", close: () => Close(option, stack));
+        frame.Body.Rect("Tab band", new(0f, 10f), new(1300f, 108f), Anchor.Top).Decoration(Palette.Slate, Theme.Rounded);
+        TabStrip tabs = TabStrip.Build(frame.Body, "Tabs", Vector2.Zero, new(300f, 88f), 320f, TabNames, anchor: Anchor.Top, silent: true);
+        GameObject[] windows = [.. TabNames.Select((_, index) => frame.Body.Rect($"Window {index}", new(0f, -130f), new(1200f, 560f), Anchor.Top))];
 
-        (GameObject Row, Slider Slider, UiImage Mute) music = VolumeRow(windows[0], "Music", "배경음", 110f);
-        (GameObject Row, Slider Slider, UiImage Mute) effects = VolumeRow(windows[0], "Effect", "효과음", -70f);
-        (GameObject coupon, InputField field, GameObject result, UiText resultText) = CouponWindow(root, out GameObject couponCard);
-        Option option = root.Add(new Option(links, settings)
+        (Slider bgm, UiImage bgmMute) = VolumeRow(windows[0], "Music volume", "배경음", 60f);
+        (Slider effects, UiImage effectMute) = VolumeRow(windows[0], "Effect volume", "효과음", 200f);
+        Toggle[] toggles =
+        [
+            windows[1].SettingToggle("Vibration", "진동", new(0f, -60f), RowSize),
+            windows[1].SettingToggle("Landscape", "화면을 오른쪽으로 돌리기", new(0f, -200f), RowSize),
+            windows[2].SettingToggle("Notice", "공지 알림", new(0f, -60f), RowSize),
+            windows[2].SettingToggle("Mail notice", "우편 알림", new(0f, -200f), RowSize),
+            windows[2].SettingToggle("Event notice", "이벤트 알림", new(0f, -340f), RowSize),
+        ];
+        Coupon coupon = CouponWindows(screen);
+        option = frame.Root.Add(new Option(links, settings)
         {
             settingWindows = windows,
-            tab = tabs,
-            bgmSlider = music.Slider,
-            _bgmImage = music.Mute,
-            effectSlider = effects.Slider,
-            _effectImage = effects.Mute,
+            tab = [.. tabs.Tabs.Select(tab => tab.GameObject.Get<UiImage>())],
+            bgmSlider = bgm,
+            _bgmImage = bgmMute,
+            effectSlider = effects,
+            _effectImage = effectMute,
             _onSprite = Icons.SoundOn,
             _offSprite = Icons.SoundOff,
-            _vibrationCheck = TickRow(windows[1], "Vibration button", "진동", 150f),
-            _landscapeCheck = TickRow(windows[1], "Landscape button", "화면을 오른쪽으로 돌리기", 20f),
-            _noticeCheck = TickRow(windows[2], "Notice button", "공지 알림", 150f),
-            _mailCheck = TickRow(windows[2], "Mail notice button", "우편 알림", 20f),
-            _eventCheck = TickRow(windows[2], "Event notice button", "이벤트 알림", -110f),
-            _couponObject = coupon,
-            _couponInputField = field,
-            _couponResultUI = result,
-            _couponResultText = resultText,
+            _vibrationCheck = MarkOf(toggles[0]),
+            _landscapeCheck = MarkOf(toggles[1]),
+            _noticeCheck = MarkOf(toggles[2]),
+            _mailCheck = MarkOf(toggles[3]),
+            _eventCheck = MarkOf(toggles[4]),
+            _couponObject = coupon.Entry.Root,
+            _couponInputField = coupon.Field,
+            _couponResultUI = coupon.Result.Root,
+            _couponResultText = coupon.Result.Text,
         });
 
-        for (int i = 0; i < tabs.Length; i++)
-        {
-            int index = i;
-            tabs[i].GameObject.Get<Button>().Clicked += () => option.ButtonSelcet(index);
-        }
+        // The tabs are white, dimmed but for the chosen one, so their captions take the ink.
+        foreach (UiText caption in tabs.Tabs.Select(tab => tab.GameObject.Children[0].Get<UiText>()))
+            caption.Color = Theme.Ink;
 
-        music.Slider.Changed += _ => option.ChangeVolum(0);
-        effects.Slider.Changed += _ => option.ChangeVolum(1);
-        Clicked(music.Mute.GameObject, () => option.ClickVolumImage(0));
-        Clicked(effects.Mute.GameObject, () => option.ClickVolumImage(1));
-        WireTicks(windows[1], option);
+        tabs.Chosen += option.ButtonSelcet;
+        bgm.Changed += _ => option.ChangeVolum(0);
+        effects.Changed += _ => option.ChangeVolum(1);
+        Clicked(bgmMute, () => option.ClickVolumImage(0));
+        Clicked(effectMute, () => option.ClickVolumImage(1));
+        toggles[0].Changed += _ => option.ClickButton(0);
+        toggles[1].Changed += _ => option.ClickButton(1);
+        toggles[2].Changed += _ => option.ClickButton2(0);
+        toggles[3].Changed += _ => option.ClickButton2(1);
+        toggles[4].Changed += _ => option.ClickButton2(2);
+        windows[1].Rect("Default button", new(0f, -340f), new(420f, RowSize.Y), Anchor.Top)
+            .Button("기본 설정으로", option.ClickDefaultSetting, Palette.Slate, 40f);
         AccountWindow(windows[3], option);
-        WireCoupon(couponCard, option);
-        card.CloseButton(() =>
-        {
-            option.ClickXButton();
-            root.SetActive(false);
-        });
+        WireCoupon(coupon, option, stack);
+        stack.Add(frame.Root, back: () => Close(option, stack));
         return option;
     }
 
-    private static UiImage Tab(GameObject bar, int index, string caption)
+    /// <summary>The given close method sounds the exit and writes the options file.</summary>
+    private static void Close(Option option, PanelStack stack)
     {
-        float width = (bar.Get<UiRect>().Size.X - 40f) / TabNames.Length;
-        GameObject tab = bar.Rect($"Tab {index}", new(20f + width * index + 6f, 0f), new(width - 12f, 76f), Anchor.Left);
-        tab.Button("", () => { }, Rgba.White);
-        tab.Stretch("Caption").Label(caption, 40f, Theme.Ink);
-        return tab.Get<UiImage>();
+        option.ClickXButton();
+        stack.Close(option.GameObject, silent: true);
     }
 
-    private static (GameObject Row, Slider Slider, UiImage Mute) VolumeRow(GameObject window, string name, string caption, float y)
+    /// <returns>The slider, and the mute button's picture, which lies between the caption and the slider.</returns>
+    private static (Slider Slider, UiImage Mute) VolumeRow(GameObject window, string name, string caption, float top)
     {
-        GameObject row = window.Rect($"{name} row", new(0f, y), new(RowWidth, 120f));
-        row.Rect("Caption", Vector2.Zero, new(220f, 80f), Anchor.Left).Label(caption, 44f, Theme.Ink, Anchor.Left);
-        GameObject mute = row.Rect($"{name} mute button", new(240f, 0f), new(104f), Anchor.Left);
-        mute.Button("", () => { }, Theme.Accent);
-        UiImage picture = mute.Stretch("Picture", 14f).Decoration(Rgba.White, Icons.SoundOn);
-        Slider slider = row.Rect($"{name} slider", new(0f, 0f), new(740f, 72f), Anchor.Right).Slider(0f, 10f);
+        Slider slider = window.SettingSlider(name, caption, new(0f, -top), RowSize, 0f, 10f);
         slider.WholeNumbers = true;
-        return (row, slider, picture);
-    }
-
-    /// <returns>The tick, which shows while the setting is on.</returns>
-    private static GameObject TickRow(GameObject window, string name, string caption, float y)
-    {
-        GameObject row = window.Rect($"{name} row", new(0f, y), new(RowWidth, 110f));
-        GameObject box = row.Rect(name, Vector2.Zero, new(96f), Anchor.Left);
-        box.Button("", () => { }, Theme.FieldColor);
-        GameObject tick = box.Stretch("Tick", 12f);
-        tick.Decoration(Theme.Accent, Theme.CheckMark);
-        row.Rect("Caption", new(130f, 0f), new(900f, 80f), Anchor.Left).Label(caption, 42f, Theme.Ink, Anchor.Left);
-        return tick;
-    }
-
-    private static void WireTicks(GameObject gameWindow, Option option)
-    {
-        Clicked(option._vibrationCheck, () => option.ClickButton(0));
-        Clicked(option._landscapeCheck, () => option.ClickButton(1));
-        Clicked(option._noticeCheck, () => option.ClickButton2(0));
-        Clicked(option._mailCheck, () => option.ClickButton2(1));
-        Clicked(option._eventCheck, () => option.ClickButton2(2));
-        gameWindow.Rect("Default button", new(0f, -150f), new(420f, 100f)).Button("기본 설정으로", option.ClickDefaultSetting, Palette.Slate, 40f);
+        GameObject mute = slider.GameObject.Parent!.Rect($"{name} mute button", new(300f, 0f), new(RowSize.Y - 8f), Anchor.Left);
+        mute.Button("", () => { }, Theme.Accent);
+        return (slider, mute.Stretch("Picture", 14f).Decoration(Rgba.White, Icons.SoundOn));
     }
 
     private static void AccountWindow(GameObject window, Option option)
     {
-        const float Pitch = 130f;
         (string Name, string Caption, Action Click, Rgba Color)[] buttons =
         [
             ("Coupon button", "쿠폰 입력", option.ClickCouponButton, Theme.Accent),
@@ -121,10 +101,16 @@ internal static partial class OptionsPanel
             ("Channel button", "유튜브 채널", option.ClickYoutubeButton, Theme.Accent),
             ("Sign out button", "로그아웃", option.ClickLogoutButton, Palette.Slate),
         ];
-        foreach (((string name, string caption, Action click, Rgba color), int index) in buttons.Select((button, index) => (button, index)))
-            window.Rect(name, new(0f, 1.5f * Pitch - index * Pitch), new(520f, 104f)).Button(caption, click, color, 42f);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            window.Column(buttons[i].Name, i, 130f, new(520f, RowSize.Y), new(0f, -40f))
+                .Button(buttons[i].Caption, buttons[i].Click, buttons[i].Color, 42f);
+        }
     }
 
-    /// <summary>Wires the button that a picture or a tick lies on.</summary>
-    private static void Clicked(GameObject onButton, Action click) => onButton.Parent!.Get<Button>().Clicked += click;
+    /// <summary>The tick that shows while the setting is on, which the component shows and hides.</summary>
+    private static GameObject MarkOf(Toggle toggle) => toggle.GameObject.Children[0];
+
+    /// <summary>Wires the button that a picture lies on.</summary>
+    private static void Clicked(UiImage picture, Action click) => picture.GameObject.Parent!.Get<Button>().Clicked += click;
 }

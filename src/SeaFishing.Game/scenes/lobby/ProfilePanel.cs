@@ -14,9 +14,10 @@ internal static partial class ProfilePanel
     /// <param name="heading">The name, grade and stars at the top of the left column.</param>
     public static MyInfoUI Build(GameObject screen, out PlayerBlock heading)
     {
-        GameObject root = screen.Stretch("Profile panel");
-        root.SetActive(false);
-        GameObject card = root.Dialog(CardSize);
+        PanelStack stack = PanelStack.On(screen);
+        MyInfoUI profile = null!;
+        PanelFrame frame = PanelFrame.Build(screen, "Profile panel", CardSize, close: () => Close(profile, stack));
+        GameObject card = frame.Card;
         GameObject left = card.Rect("Player", new(40f, 0f), new(600f, CardSize.Y - 80f), Anchor.Left);
         left.Image(Theme.FieldColor, Theme.Rounded);
         heading = PlayerBlock.Build(
@@ -28,14 +29,16 @@ internal static partial class ProfilePanel
         UiText pearl = Money(left, "Profile pearls", ItemPictures.Pearl, x: 300f);
         Showcase showcase = BuildShowcase(left);
 
-        GameObject pages = card.Rect("Pages", new(-40f, 0f), new(960f, CardSize.Y - 80f), Anchor.Right);
-        UiImage[] buttons = [.. PageNames.Select((caption, index) => PageButton(pages, index, caption))];
-        GameObject[] menus = [.. PageNames.Select((_, index) => pages.Rect($"Page {index}", new(0f, -60f), new(960f, 720f)))];
+        GameObject pages = card.Rect("Pages", new(-140f, 0f), new(860f, CardSize.Y - 80f), Anchor.Right);
+        TabStrip buttons = TabStrip.Build(pages, "Page buttons", Vector2.Zero, new(270f, 96f), 290f, PageNames, anchor: Anchor.TopLeft, silent: true);
+        foreach (Button tab in buttons.Tabs)
+            tab.GameObject.Children[0].Get<UiText>().Color = Theme.Ink;
+        GameObject[] menus = [.. PageNames.Select((_, index) => pages.Rect($"Page {index}", new(0f, -60f), new(860f, 720f)))];
         Information information = BuildInformation(menus[MyInfoUI.InformationPage]);
         Equipment equipment = BuildEquipment(menus[MyInfoUI.EquipmentPage]);
         Tank tank = BuildTank(menus[MyInfoUI.TankPage]);
 
-        MyInfoUI profile = root.Add(new MyInfoUI
+        profile = frame.Root.Add(new MyInfoUI
         {
             _goldText = gold,
             _pearlText = pearl,
@@ -66,7 +69,7 @@ internal static partial class ProfilePanel
             _selectButtonSprite = Theme.Rounded,
             _unselectButtonSprite = Theme.RoundedOutline,
             _content = tank.Slots,
-            _buttons = buttons,
+            _buttons = [.. buttons.Tabs.Select(tab => tab.GameObject.Get<UiImage>())],
             _menus = menus,
             _fishImage = showcase.Picture,
             _fishNameText = showcase.Name,
@@ -77,22 +80,19 @@ internal static partial class ProfilePanel
         });
 
         Wire(profile, buttons, showcase, tank);
-        card.CloseButton(() =>
-        {
-            profile.PlayExitEffectAudio();
-            root.SetActive(false);
-        });
+        stack.Add(frame.Root, back: () => Close(profile, stack));
         return profile;
     }
 
-    private static void Wire(MyInfoUI profile, UiImage[] buttons, Showcase showcase, Tank tank)
+    private static void Close(MyInfoUI profile, PanelStack stack)
     {
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            int page = i;
-            buttons[i].GameObject.Get<Button>().Clicked += () => profile.ClickButton(page);
-        }
+        profile.PlayExitEffectAudio();
+        stack.Close(profile.GameObject, silent: true);
+    }
 
+    private static void Wire(MyInfoUI profile, TabStrip buttons, Showcase showcase, Tank tank)
+    {
+        buttons.Chosen += profile.ClickButton;
         showcase.Remove.Clicked += profile.ClickRemoveButton;
         showcase.Save.Clicked += profile.ClickSaveButton;
         tank.Left.Clicked += profile.ClickLeftAquariumButton;
@@ -109,13 +109,5 @@ internal static partial class ProfilePanel
         plate.Rect("Icon", Vector2.Zero, new(56f), Anchor.Left).Decoration(Rgba.White, icon);
         UiText value = plate.Rect("Value", new(66f, 0f), new(174f, 64f), Anchor.Left).Label("", 38f, Theme.Ink, Anchor.Left);
         return value;
-    }
-
-    private static UiImage PageButton(GameObject pages, int index, string caption)
-    {
-        GameObject button = pages.Rect($"Page button {index}", new(index * 320f, 0f), new(300f, 96f), Anchor.TopLeft);
-        button.Button("", () => { }, Theme.Accent);
-        button.Stretch("Caption").Label(caption, 42f, Theme.Ink);
-        return button.Get<UiImage>();
     }
 }

@@ -90,11 +90,7 @@ internal static partial class MapSelectScene
         WirePrompts(world);
 
         // The picker's cross is its close; while the cross is locked (the lesson, an advertisement) so is the back key.
-        panels.Add(timeUI.GameObject, back: () =>
-        {
-            if (timeUI._xButton.Interactable)
-                Dismiss(panels, timeUI.GameObject);
-        });
+        panels.Add(timeUI.GameObject, back: timeUI._xButton.Press);
 
         // Deliberately: the match popup keeps the back key from leaving, and its own cross is the only way out.
         panels.Add(match.GameObject, back: PanelStack.KeepsOpen);
