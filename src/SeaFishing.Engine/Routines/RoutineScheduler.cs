@@ -65,8 +65,16 @@ internal sealed class RoutineScheduler(EngineLoop loop)
             : wait.Condition is not null || wait.Duration < ShortestTimedWait ? RoutineQueue.EveryFrame
             : wait.IsGameTime ? RoutineQueue.GameTime
             : RoutineQueue.RealTime;
-        if (queue == routine.Queue && queue == RoutineQueue.EveryFrame)
-            return;
+        if (queue == routine.Queue)
+        {
+            // Already waiting there, as a restarted routine often is: the every-frame list holds it, a queue moves it.
+            if (queue == RoutineQueue.GameTime)
+                _gameTime.Update(routine);
+            else if (queue == RoutineQueue.RealTime)
+                _realTime.Update(routine);
+            if (queue != RoutineQueue.None)
+                return;
+        }
 
         Unqueue(routine);
         routine.Queue = queue;
