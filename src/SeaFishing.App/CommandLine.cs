@@ -19,7 +19,7 @@ namespace SeaFishing.App;
 internal static class CommandLine
 {
     /// <summary>Every scene that <c>--scene</c> may name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [.. GameScenes.Names, Gallery.SceneName];
+    public static IReadOnlyList<string> SceneNames { get; } = [.. GameScenes.Names, Gallery.SceneName, .. PanelScenes.Names];
 
     private static readonly Setting[] Options =
     [

@@ -39,7 +39,7 @@ internal static class GameHost
 
         GameScenes.Start(loop, platform.Services, settings.Game);
         loop.Scenes.Register(Gallery.SceneName, () => Gallery.Build(platform.Services));
-        if (settings.Scene is { } scene)
+        if (settings.Scene is { } scene && !PanelScenes.TryOpen(scene, loop))
             GoStraightTo(scene, loop);
 
         if (script is null)

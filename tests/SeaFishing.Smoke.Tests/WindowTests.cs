@@ -577,33 +577,14 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>Puts a float on the stored player's line, as the gear window would.</summary>
-    private async Task EquipFloat()
-    {
-        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
-        await Play("db", "export", tree);
-        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
-        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
-            account!["data"]!["equipment"]!["float"] = 0;
-        await File.WriteAllTextAsync(changed, root.ToJsonString());
-        await Play("db", "import", changed);
-    }
+    private Task EquipFloat() => ChangeRecord(data => data["equipment"]!["float"] = 0);
 
     /// <summary>Gives the stored player a purple rod, a lure, a float and a sinker, with the float and the sinker on.</summary>
-    private async Task GiveTackle()
+    private Task GiveTackle() => ChangeRecord(data =>
     {
-        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
-        await Play("db", "export", tree);
-        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
-        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
-        {
-            JsonNode data = account!["data"]!;
-            (data["equipment"]!["float"], data["equipment"]!["sinker"]) = (0, 1);
-            (data["rod"]!["5"], data["bait"]!["15"], data["float"]!["0"], data["sinker"]!["1"]) = (1, 5, 1, 1);
-        }
-
-        await File.WriteAllTextAsync(changed, root.ToJsonString());
-        await Play("db", "import", changed);
-    }
+        (data["equipment"]!["float"], data["equipment"]!["sinker"]) = (0, 1);
+        (data["rod"]!["5"], data["bait"]!["15"], data["float"]!["0"], data["sinker"]!["1"]) = (1, 5, 1, 1);
+    });
 
     private async Task<JsonNode> StoredRecord()
     {
@@ -612,17 +593,20 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>Gives the stored player three krill balls and equips them, as the gear window would.</summary>
-    private async Task EquipPastebait()
+    private Task EquipPastebait() => ChangeRecord(data =>
+    {
+        data["equipment"]!["pastebait"] = 1;
+        data["pastebait"]!["1"] = 3;
+    });
+
+    /// <summary>Changes every stored player's record through the operator's export and import.</summary>
+    private async Task ChangeRecord(Action<JsonNode> change)
     {
         string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
         await Play("db", "export", tree);
         JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
         foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
-        {
-            account!["data"]!["equipment"]!["pastebait"] = 1;
-            account["data"]!["pastebait"]!["1"] = 3;
-        }
-
+            change(account!["data"]!);
         await File.WriteAllTextAsync(changed, root.ToJsonString());
         await Play("db", "import", changed);
     }

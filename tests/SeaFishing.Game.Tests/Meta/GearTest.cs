@@ -93,11 +93,11 @@ public abstract class GearTest : IDisposable
         Step();
     });
 
-    private static UiText Text(GameObject parent, string name) => parent.Rect(name, Vector2.Zero, new(100f, 40f)).Label("", 20f, Rgba.White);
+    internal static UiText Text(GameObject parent, string name) => parent.Rect(name, Vector2.Zero, new(100f, 40f)).Label("", 20f, Rgba.White);
 
     private static UiImage Picture(GameObject parent, string name) => parent.Rect(name, Vector2.Zero, new(40f, 40f)).Image(Rgba.White);
 
-    private static GameObject Shown(GameObject parent, string name, bool shown = false)
+    internal static GameObject Shown(GameObject parent, string name, bool shown = false)
     {
         GameObject made = parent.Rect(name, Vector2.Zero, new(40f, 40f));
         made.SetActive(shown);

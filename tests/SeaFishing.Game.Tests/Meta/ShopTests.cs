@@ -208,14 +208,9 @@ public sealed class ShopTests : IDisposable
         color = Rgba.White,
     };
 
-    private static UiText Text(GameObject parent, string name) => parent.Rect(name, Vector2.Zero, new(100f, 40f)).Label("", 20f, Rgba.White);
+    private static UiText Text(GameObject parent, string name) => GearTest.Text(parent, name);
 
-    private static GameObject Hidden(GameObject parent, string name)
-    {
-        GameObject made = parent.Rect(name, Vector2.Zero, new(40f, 40f));
-        made.SetActive(false);
-        return made;
-    }
+    private static GameObject Hidden(GameObject parent, string name) => GearTest.Shown(parent, name);
 
     private string Key(int key)
     {

@@ -93,6 +93,31 @@ public sealed class TacklePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_row_icon_follows_the_pointer_faded_and_goes_back_to_its_row_when_let_go()
+    {
+        Player.Click("Gear button");
+        GameObject row = Player.Named("Row 0")!;
+        GameObject icon = row.Child(0);
+        Vector2 start = Placement.Of(icon).Bounds.Center;
+        Vector3 home = icon.Transform.LocalPosition;
+        Player.MovePointer(start, held: true);
+
+        eEffectSoundType[] heard = TestGame.SoundsOf(() => Player.MovePointer(start + new Vector2(60f, 30f), held: true));
+        Player.MovePointer(start + new Vector2(240f, 120f), held: true);
+
+        Assert.Equal([eEffectSoundType.mainClick], heard);
+        Assert.Equal(start + new Vector2(240f, 120f), Placement.Of(icon).Bounds.Center);
+        Assert.Equal((0.6f, false), (icon.Get<UiImage>().Color.A, icon.Get<UiImage>().BlocksPointer));
+        Assert.NotEqual(row, icon.Parent);
+
+        Player.MovePointer(start + new Vector2(240f, 120f), held: false);
+
+        Assert.Equal((row, home, 1f), (icon.Parent, icon.Transform.LocalPosition, icon.Get<UiImage>().Color.A));
+        Assert.Equal(icon, row.Child(0));
+        Assert.False(Shown("Item panel"));
+    }
+
+    [Fact]
     public void A_rod_bought_in_the_shop_is_kept_after_a_restart()
     {
         Player.Click("Shop button");

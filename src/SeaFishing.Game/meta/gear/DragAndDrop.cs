@@ -23,7 +23,10 @@ public sealed class DragAndDrop : Behaviour
         (_row, _home) = (GameObject.Parent, GameObject.Transform.LocalPosition);
         if (_image is not null)
             (_image.Color, _image.BlocksPointer) = (_image.Color.WithAlpha(DraggedAlpha), false);
+        // Anchored in a new parent, the icon would jump: it is put back where it was drawn.
+        Vector2 drawn = Placement.Of(GameObject).Bounds.Center;
         GameObject.SetParent(_canvas ?? GameObject.FindInParents<Canvas>()?.GameObject);
+        GameObject.Transform.LocalPosition += new Vector3(drawn - Placement.Of(GameObject).Bounds.Center, 0f);
     }
 
     /// <summary>Follows the pointer, whose movement comes in the canvas's own units, so the canvas's scale is already out of it.</summary>

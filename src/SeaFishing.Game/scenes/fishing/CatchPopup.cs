@@ -121,7 +121,7 @@ internal static partial class CatchPopup
         panels.Add(sellCheck.Root, back: () => popup.SellClick(false));
         panels.Add(choice.Root, back: () => popup.AquariumOn(false));
         panels.Add(buyWindow.Root, back: buy.ClickXButton);
-        panels.Add(buyWindow.Check, back: buyWindow.CancelButton.Press);
+        panels.Add(buyWindow.Check.Root, back: buyWindow.Check.Cancel!.Press);
 
         (manager.fishPopUp, hud._fishPopup, fight.fishPopUp) = (root, root, popup);
         return popup;

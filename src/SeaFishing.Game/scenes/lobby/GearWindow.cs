@@ -1,4 +1,3 @@
-using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Meta;
@@ -31,8 +30,8 @@ internal static partial class GearWindow
         {
             gameMgr = manager,
             _content = list.View.Content,
-            _goldText = Plate(frame.Footer, "Gold", ItemPictures.Gold, 0f),
-            _pearlText = Plate(frame.Footer, "Pearls", ItemPictures.Pearl, 440f),
+            _goldText = TackleScreens.MoneyPlate(frame.Footer, "Gold", ItemPictures.Gold, 0f),
+            _pearlText = TackleScreens.MoneyPlate(frame.Footer, "Pearls", ItemPictures.Pearl, 440f),
             _markTab = tabs.SelectWithoutNotify,
             _fitRows = list.Fit,
         });
@@ -79,15 +78,5 @@ internal static partial class GearWindow
         });
         row.SetActive(false);
         return slot;
-    }
-
-    private static UiText Plate(GameObject footer, string name, Sprite icon, float x)
-    {
-        GameObject plate = footer.Rect(name, new(x, 0f), new(400f, 92f), Anchor.Left);
-        plate.Image(Palette.Shade, Theme.Rounded);
-        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
-        UiText value = plate.Rect("Value", new(96f, 0f), new(280f, 92f), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
-        value.ReadsMarkup = false;
-        return value;
     }
 }

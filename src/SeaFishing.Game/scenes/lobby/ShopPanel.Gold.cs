@@ -13,7 +13,7 @@ internal static partial class ShopPanel
         GoldPearlShop? window = null;
         PanelFrame frame = PanelFrame.Build(screen, GoldName, new(1300f, 900f), "골드 상점", () => window!.ClickXButton());
         GameObject tab = frame.Body.Rect("Gold tab", Vector2.Zero, new(250f, 76f), Anchor.TopLeft);
-        tab.Button("골드", () => window!.ClickButton(0), Palette.Slate, 36f);
+        tab.Button("골드", () => window!.ClickButton(0), Theme.Accent, 36f);
         GameObject products = frame.Body.Rect("Gold products", new(0f, -96f), new(1220f, 560f), Anchor.Top);
         IReadOnlyList<Item> packs = ItemData.Instance.goldItemDB;
         for (int i = 0; i < packs.Count; i++)

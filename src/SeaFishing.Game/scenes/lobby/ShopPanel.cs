@@ -1,4 +1,3 @@
-using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Meta;
 
@@ -35,8 +34,8 @@ internal static partial class ShopPanel
             _passSlots = passRows,
             _passListObject = passes,
             _otherListObject = items.View.GameObject,
-            _goldText = Plate(frame.Footer, "Gold", ItemPictures.Gold, 0f),
-            _pearlText = Plate(frame.Footer, "Pearls", ItemPictures.Pearl, 440f),
+            _goldText = TackleScreens.MoneyPlate(frame.Footer, "Gold", ItemPictures.Gold, 0f),
+            _pearlText = TackleScreens.MoneyPlate(frame.Footer, "Pearls", ItemPictures.Pearl, 440f),
             _markTab = tabs.SelectWithoutNotify,
         });
         tabs.Chosen += shop.ShowTab;
@@ -77,15 +76,5 @@ internal static partial class ShopPanel
         cost.ReadsMarkup = false;
         slot = row.Add(new ShopSlot { _itemImage = picture, _itemName = name, _costImage = coin, _costText = cost });
         return slot;
-    }
-
-    private static UiText Plate(GameObject footer, string name, Sprite icon, float x)
-    {
-        GameObject plate = footer.Rect(name, new(x, 0f), new(400f, 92f), Anchor.Left);
-        plate.Image(Palette.Shade, Theme.Rounded);
-        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
-        UiText value = plate.Rect("Value", new(96f, 0f), new(280f, 92f), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
-        value.ReadsMarkup = false;
-        return value;
     }
 }

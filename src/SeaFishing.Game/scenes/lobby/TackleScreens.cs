@@ -1,3 +1,5 @@
+using SeaFishing.Engine.Drawing;
+using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Meta;
 
@@ -19,5 +21,16 @@ internal static class TackleScreens
         ShopPanel.Offer(shop.GameObject, popup);
         ShopPanel.Offer(gold.GameObject, popup);
         return new Tackle(gear, shop, gold, popup);
+    }
+
+    /// <summary>A balance in a panel's footer: the currency's picture and the amount.</summary>
+    public static UiText MoneyPlate(GameObject footer, string name, Sprite icon, float x)
+    {
+        GameObject plate = footer.Rect(name, new(x, 0f), new(400f, 92f), Anchor.Left);
+        plate.Image(Palette.Shade, Theme.Rounded);
+        plate.Icon(icon, Rgba.White, size: 60f, fromLeft: 18f);
+        UiText value = plate.Rect("Value", new(96f, 0f), new(280f, 92f), Anchor.Left).Label("", 38f, Rgba.White, Anchor.Left);
+        value.ReadsMarkup = false;
+        return value;
     }
 }
