@@ -16,6 +16,8 @@ internal static class DatabaseCommands
 {
     private const string Name = "db";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string BackupPrefix = "before-import-";
+    private const string DraftSuffix = ".new";
 
     // Each row checks its values and returns the work to do on the open database, so that a mistake opens nothing. The
     // rows that only read open the file read-only; none of them moves a damaged file aside, as the game does.
@@ -98,7 +100,7 @@ internal static class DatabaseCommands
 
         // A command that writes waits for no game: the game would write its own record from memory over the change.
         if (!request.Verb.ReadOnly)
-            EmbeddedDatabase.CreateDataFolder(settings.DataFolder);
+            EmbeddedDatabase.CreateDataFolder(settings.DataFolder, closesToOthers: false);
         using DataFolderLock? folder = request.Verb.ReadOnly ? null : DataFolderLock.Take(settings.DataFolder);
         using var database = new EmbeddedDatabase(settings.DataFolder, options);
         work(database);
@@ -127,13 +129,35 @@ internal static class DatabaseCommands
         output.WriteLine("The database is sound.");
     }
 
+    /// <remarks>
+    /// The backup is written under a draft's name and takes its own only when it is whole and on the disk, so that a backup
+    /// that exists is whole, however the command ends. The command holds the folder, so a draft found is one that a killed
+    /// import left.
+    /// </remarks>
     private static void Import(EmbeddedDatabase database, FileStream source, Call call)
     {
         using (source)
         {
-            string backup = Path.Combine(
-                call.Settings.DataFolder, FormattableString.Invariant($"before-import-{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
-            WriteNew(backup, file => database.Import(source, file));
+            string folder = call.Settings.DataFolder;
+            foreach (string left in Directory.GetFiles(folder, $"{BackupPrefix}*.json{DraftSuffix}"))
+                File.Delete(left);
+
+            string backup = Path.Combine(folder, FormattableString.Invariant($"{BackupPrefix}{DateTime.Now:yyyyMMdd-HHmmss-fffffff}.json"));
+            bool named = false;
+            try
+            {
+                WriteNew(backup + DraftSuffix, file => database.Import(source, file, () =>
+                {
+                    File.Move(backup + DraftSuffix, backup);
+                    named = true;
+                }));
+            }
+            catch when (named)
+            {
+                File.Delete(backup);
+                throw;
+            }
+
             call.Output.WriteLine($"Imported. What was there before is in {backup}.");
         }
     }

@@ -55,7 +55,7 @@ internal static class GameHost
     /// <exception cref="FolderInUseException">Another game plays in the folder.</exception>
     private static DataFolderLock TakeFolder(AppSettings settings, bool shownInWindow)
     {
-        EmbeddedDatabase.CreateDataFolder(settings.DataFolder);
+        EmbeddedDatabase.CreateDataFolder(settings.DataFolder, closesToOthers: false);
         try
         {
             DataFolderLock folder = DataFolderLock.Take(settings.DataFolder);

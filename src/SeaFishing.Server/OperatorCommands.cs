@@ -78,7 +78,10 @@ internal static class OperatorCommands
                 WriteNew(backup, stream => TreeJson.Write(TreeStore.Rows(connection), stream, row => throw new IOException($"The store is damaged: {row}.")));
                 using (var clear = new NpgsqlCommand("DELETE FROM leaves", connection, transaction))
                     clear.ExecuteNonQuery();
-                TreeJson.Read(source, (row, leaf) => TreeStore.Replace(connection, transaction, PathOf(row), leaf));
+                TreeJson.Read(
+                    source,
+                    (row, leaf) => TreeStore.Replace(connection, transaction, PathOf(row), leaf),
+                    row => TreeStore.Read(connection, transaction, PathOf(row)) is not null);
                 return true;
             });
         }

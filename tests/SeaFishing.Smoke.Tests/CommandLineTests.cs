@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using SeaFishing.App;
 using SeaFishing.Game.Core;
@@ -128,6 +129,9 @@ public sealed class CommandLineTests : IDisposable
         Run("db", "set-version", "108");
         Dictionary<string, string> before = Files();
         string[] entries = Directory.GetFileSystemEntries(_data.Root);
+        const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead
+            | UnixFileMode.GroupExecute;
+        File.SetUnixFileMode(_data.Root, Open);
 
         using (DataFolderLock.Take(_data.Root))
         {
@@ -141,9 +145,11 @@ public sealed class CommandLineTests : IDisposable
             Assert.Equal((Program.Success, "108"), Run("db", "show", "Version"));
             Assert.Equal(before, Files());
             Assert.Equal(entries, Directory.GetFileSystemEntries(_data.Root));
+            Assert.Equal(Open, File.GetUnixFileMode(_data.Root));
         }
 
         Assert.Equal(Program.Success, Run("db", "set-version", "109").ExitCode);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_data.Root));
     }
 
     [Theory]
@@ -400,6 +406,133 @@ public sealed class CommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task An_import_killed_at_any_moment_leaves_its_backup_whole_or_absent_and_the_tree_old_or_new()
+    {
+        string older = _data.PathOf("older.json"), newer = _data.PathOf("newer.json");
+        WriteTree(older, 108, accounts: 800);
+        WriteTree(newer, 109, accounts: 800);
+        Assert.Equal(Program.Success, Run("db", "import", older).ExitCode);
+        var random = new Random(29);
+
+        for (int round = 0; round < 8; round++)
+        {
+            // Half the kills fall while the backup is written, half while the tree is replaced after it.
+            long draftSize = random.NextInt64(1, new FileInfo(older).Length);
+            bool whileReplacing = round % 2 == 1;
+            (int backups, string[] drafts) = (Backups().Length, Drafts());
+            using var import = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(
+                "dotnet", [Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, "db", "import", newer])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            while (!import.HasExited && !(whileReplacing ? Backups().Length > backups : Drafts().Except(drafts).Any(draft => Length(draft) >= draftSize)))
+                await Task.Delay(1);
+            if (!import.HasExited)
+                import.Kill();
+            await import.WaitForExitAsync();
+
+            Assert.All(Backups(), backup => JsonDocument.Parse(File.ReadAllBytes(backup)).Dispose());
+            Assert.Contains(Run("db", "show", "Version"), new[] { (Program.Success, "108"), (Program.Success, "109") });
+            Assert.Equal((Program.Success, "The database is sound."), Run("db", "check"));
+        }
+
+        Assert.Equal(Program.Success, Run("db", "import", older).ExitCode);
+        Assert.Empty(Drafts());
+
+        string[] Backups() => Directory.GetFiles(_data.Root, "before-import-*.json");
+
+        string[] Drafts() => Directory.GetFiles(_data.Root, "before-import-*.new");
+
+        static long Length(string file) => File.Exists(file) ? new FileInfo(file).Length : 0;
+    }
+
+    [Fact]
+    public async Task One_wide_object_is_imported_a_child_at_a_time_in_bounded_memory()
+    {
+        // A smaller file than the stated one proves the same: its names alone, held for the check of repeated keys, would
+        // take more than the bound.
+        const int Children = 1_300_000;
+        const long Bound = 99L * 1024 * 1024;
+        string file = _data.PathOf("wide.json");
+        using (var writer = new StreamWriter(file))
+        {
+            writer.Write("{\"Version\":109,\"wide\":{");
+            for (int child = 0; child < Children; child++)
+                writer.Write(FormattableString.Invariant($"{(child == 0 ? "" : ",")}\"k{child:0000000}\":{child}"));
+            writer.Write("}}");
+        }
+
+        using var import = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(
+            "dotnet", [Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll"), "--data", _data.Root, "db", "import", file])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        Task<string> output = import.StandardOutput.ReadToEndAsync();
+        long peak = 0;
+        while (!import.HasExited)
+        {
+            try
+            {
+                import.Refresh();
+                peak = Math.Max(peak, import.PeakWorkingSet64);
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended between the look and the read.
+            }
+
+            await Task.Delay(5);
+        }
+
+        Assert.True(import.ExitCode == 0, await output + await import.StandardError.ReadToEndAsync());
+        Assert.InRange(peak, 1, Bound);
+        Assert.Equal("1299999", Run("db", "show", "wide/k1299999").Output);
+    }
+
+    /// <summary>A tree of the given version with many accounts, each a screenful of fields.</summary>
+    private static void WriteTree(string file, int version, int accounts)
+    {
+        using var writer = new StreamWriter(file);
+        writer.Write($"{{\"Version\":{version},\"UserInformation\":{{");
+        for (int account = 0; account < accounts; account++)
+        {
+            string fields = string.Join(',', Enumerable.Range(0, 40).Select(field => $"\"f{field}\":\"{version}{new string('x', 100)}\""));
+            writer.Write($"{(account == 0 ? "" : ",")}\"account{account}\":{{\"data\":{{{fields}}}}}");
+        }
+
+        writer.Write("}}");
+    }
+
+    [Fact]
+    public async Task A_full_disk_at_the_start_is_said_in_one_line_and_the_game_ends_with_a_failure()
+    {
+        // A small disk of its own, filled up, in a mount namespace of the test's own; where none may be made, there is no test.
+        string disk = _data.PathOf("disk"), folder = Path.Combine(disk, "data");
+        Directory.CreateDirectory(disk);
+        string app = $"dotnet {Path.Combine(AppContext.BaseDirectory, "SeaFishing.App.dll")} --data {folder}";
+        string script = $"""
+            mount -t tmpfs -o size=256k tmpfs {disk} || exit 99
+            {app} db set-version 108 || exit 98
+            head -c 1000000 /dev/zero > {disk}/fill 2>/dev/null
+            {app} --screenshot-after 1; echo "game $?"
+            {app} db set-version 109; echo "command $?"
+            """;
+        if (!File.Exists("/usr/bin/unshare"))
+            return;
+
+        (int exitCode, string output) = await RunCommand(["/usr/bin/unshare", "-m", "sh", "-c", script]);
+        if (exitCode == 99)
+            return;
+
+        Assert.Contains("database.sqlite cannot be opened: the disk is full or cannot be written", output, StringComparison.Ordinal);
+        Assert.Contains("game 1", output, StringComparison.Ordinal);
+        Assert.Contains("command 1", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
     /// <summary>A database file of an older build, whose rows carry no checksums, holding exactly these rows.</summary>
     private void OlderStore(params (string Row, string Json)[] rows)
     {
@@ -448,7 +581,11 @@ public sealed class CommandLineTests : IDisposable
     {
         string[] user = asNobody ? ["/usr/bin/setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp"] : [];
         string[] screen = display is null ? [] : [display, "--auto-servernum", "--server-args=-screen 0 1920x1080x24"];
-        string[] command = [.. user, .. screen, "dotnet", Path.Combine(build, "SeaFishing.App.dll"), .. arguments];
+        return await RunCommand([.. user, .. screen, "dotnet", Path.Combine(build, "SeaFishing.App.dll"), .. arguments]);
+    }
+
+    private static async Task<(int ExitCode, string Output)> RunCommand(string[] command)
+    {
         using var process = System.Diagnostics.Process.Start(
             new System.Diagnostics.ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));

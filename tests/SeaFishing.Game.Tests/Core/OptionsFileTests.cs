@@ -31,6 +31,22 @@ public sealed class OptionsFileTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_race_each_leave_a_whole_file_for_the_owner_alone_and_no_draft()
+    {
+        string file = Path.Combine(_game.Folder.PathOf("editor"), "OptionSetting.xml");
+
+        Parallel.For(0, 200, new ParallelOptions { MaxDegreeOfParallelism = 4 }, save => new DeviceOptions(BgmVolume: save / 200f).Save(file));
+
+        Assert.Equal("Option", XDocument.Load(file).Root!.Name.LocalName);
+        Assert.Equal([file], Directory.GetFiles(Path.GetDirectoryName(file)!));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(file)!));
+        }
+    }
+
+    [Fact]
     public void A_sound_file_is_applied_at_start_up()
     {
         File.WriteAllText(OptionsFile, Custom);

@@ -59,13 +59,9 @@ internal static class DatabaseFile
             Log.Warning($"The database cannot be opened for writing: {error.Message}");
             return OpenReadOnly(file, options, checksLog: false);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is DiskFull or DiskFailed)
-        {
-            throw new IOException($"The database {file} cannot be opened: the disk is full or cannot be written ({error.Message}).", error);
-        }
         catch (SqliteException error)
         {
-            throw new IOException($"The database {file} cannot be opened: {error.Message}", error);
+            throw Unopenable(file, error);
         }
     }
 
@@ -139,9 +135,15 @@ internal static class DatabaseFile
         }
         catch (SqliteException error)
         {
-            throw new IOException($"The database {file} cannot be checked: {error.Message}", error);
+            throw Unopenable(file, error);
         }
     }
+
+    private static IOException Unopenable(string file, SqliteException error) => new(
+        error.SqliteErrorCode is DiskFull or DiskFailed
+            ? $"The database {file} cannot be opened: the disk is full or cannot be written ({error.Message})."
+            : $"The database {file} cannot be opened: {error.Message}",
+        error);
 
     /// <summary>Without a log of its own, an empty file has lost whatever it held: a new database is never empty.</summary>
     private static bool IsEmpty(string file) =>

@@ -82,7 +82,10 @@ public sealed class EmbeddedDatabase : IGameStore
     public void WaitUntilIdle() => _worker.WaitUntilIdle();
 
     /// <summary>Makes the data folder for its owner alone, whatever the process's file mask, and takes it back from others.</summary>
-    public static void CreateDataFolder(string dataFolder)
+    /// <param name="closesToOthers">
+    /// False before the folder is locked: a folder that another game holds is only to be looked at, not changed.
+    /// </param>
+    public static void CreateDataFolder(string dataFolder, bool closesToOthers = true)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -92,7 +95,7 @@ public sealed class EmbeddedDatabase : IGameStore
 
         var folder = Directory.CreateDirectory(dataFolder, DatabaseFile.OwnerOnlyFolder);
         UnixFileMode mode = folder.UnixFileMode;
-        if ((mode & ~DatabaseFile.OwnerOnlyFolder) == 0)
+        if (!closesToOthers || (mode & ~DatabaseFile.OwnerOnlyFolder) == 0)
             return;
 
         // An older build made it readable by everyone. Only the others lose anything: a folder its owner cannot write stays so.
@@ -115,13 +118,15 @@ public sealed class EmbeddedDatabase : IGameStore
     /// Replaces the whole tree with a JSON object read a row at a time, after exporting what was there to
     /// <paramref name="backup"/>, all in one transaction: a file that is refused changes nothing.
     /// </summary>
+    /// <param name="backedUp">Called once the backup is whole and on the disk, before the tree is replaced.</param>
     /// <exception cref="IOException">The file holds no tree, or the database cannot be written.</exception>
-    public void Import(Stream file, FileStream backup) => AsOperator(() => _tree.InTransaction(() =>
+    public void Import(Stream file, FileStream backup, Action backedUp) => AsOperator(() => _tree.InTransaction(() =>
     {
         TreeJson.Write(_tree.Rows(), backup, Skipped);
         backup.Flush(flushToDisk: true);
+        backedUp();
         _tree.Clear();
-        TreeJson.Read(file, _tree.AddLeaf);
+        TreeJson.Read(file, _tree.AddLeaf, _tree.Holds);
     }));
 
     /// <summary>Checks every page of the file and every row of the tree, which takes a while on a large store.</summary>

@@ -102,6 +102,10 @@ internal sealed class SqliteTree : IDisposable
     /// <summary>Adds one leaf where nothing is yet, for a tree that is being filled row by row.</summary>
     public void AddLeaf(string rowKey, object leaf) => Insert(rowKey, leaf);
 
+    /// <summary>Whether a leaf lies at the row key or under it.</summary>
+    public bool Holds(string rowKey) =>
+        Command("SELECT EXISTS (SELECT 1 FROM leaves WHERE path >= $1 AND path < $2)", rowKey, EndOf(rowKey)).ExecuteScalar() is 1L;
+
     public void Clear() => Command("DELETE FROM leaves").ExecuteNonQuery();
 
     /// <summary>

@@ -67,10 +67,11 @@ internal static class TreeJson
     }
 
     /// <summary>Reads a JSON object as the tree would keep it, and hands over each leaf under its row key as it comes.</summary>
+    /// <param name="holds">Whether a row key has leaves at or under it already: a key met twice in one object has.</param>
     /// <exception cref="DbRefusal">The file holds no tree: no object, bad JSON, a bad or repeated key, or a value too large.</exception>
-    public static void Read(Stream file, Action<string, object> leaf)
+    public static void Read(Stream file, Action<string, object> leaf, Func<string, bool> holds)
     {
-        var reading = new Reading(leaf);
+        var reading = new Reading(leaf, holds);
         byte[] buffer = new byte[FirstBuffer];
         int length = 0;
         var state = new JsonReaderState(new JsonReaderOptions { MaxDepth = DbLimits.MaxDepth * 4 });
@@ -108,7 +109,7 @@ internal static class TreeJson
     }
 
     /// <summary>Where the reader stands: one level per object or array that is open.</summary>
-    private sealed class Reading(Action<string, object> leaf)
+    private sealed class Reading(Action<string, object> leaf, Func<string, bool> holds)
     {
         private readonly List<Level> _levels = [];
         private string _name = "";
@@ -120,9 +121,12 @@ internal static class TreeJson
             switch (reader.TokenType)
             {
                 case JsonTokenType.PropertyName:
+                    // The leaves of a key met before are in the tree by now, so the tree tells a repeated key, and no list of
+                    // the names read so far grows with an object of millions of children. A repeat that left no leaf
+                    // changes nothing.
                     Level level = _levels[^1];
                     _name = DbKey.Checked(reader.GetString()!);
-                    if (!level.Names!.Add(_name))
+                    if (holds($"{level.RowKey}{_name}/"))
                         throw new DbRefusal($"The file names {level.RowKey}{_name}/ twice.");
                     break;
                 case JsonTokenType.StartObject or JsonTokenType.StartArray:
@@ -160,7 +164,7 @@ internal static class TreeJson
         private string NextKey()
         {
             Level level = _levels[^1];
-            return level.Names is null ? (level.NextIndex++).ToString(CultureInfo.InvariantCulture) : _name;
+            return level.IsArray ? (level.NextIndex++).ToString(CultureInfo.InvariantCulture) : _name;
         }
     }
 
@@ -169,7 +173,7 @@ internal static class TreeJson
     {
         public string RowKey { get; } = rowKey;
 
-        public HashSet<string>? Names { get; } = isArray ? null : new(StringComparer.Ordinal);
+        public bool IsArray { get; } = isArray;
 
         public int NextIndex { get; set; }
     }
