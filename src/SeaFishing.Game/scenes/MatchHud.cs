@@ -147,15 +147,7 @@ public static class MatchHud
     {
         const float Size = 110f;
         GameObject row = card.Rect($"{count} stars", new(0f, 40f), new(count * Size, Size));
-        stars = new UiImage[count];
-        for (int i = 0; i < count; i++)
-        {
-            GameObject well = row.Rect($"Star {i}", new((i * Size) + (Size / 2f), 0f), new(Size - 10f), Anchor.Left);
-            well.Decoration(Rgba.White.WithAlpha(0.25f), Icons.Star);
-            stars[i] = well.Stretch("Fill").Decoration(Palette.Gold, Icons.Star);
-            stars[i].FillAmount = 0f;
-        }
-
+        stars = row.Stars(count, Size, Size - 10f, Rgba.White.WithAlpha(0.25f), first: Size / 2f);
         return row;
     }
 

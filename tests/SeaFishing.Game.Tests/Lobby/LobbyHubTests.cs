@@ -47,6 +47,15 @@ public sealed class LobbyHubTests : LobbyTest
         Assert.Equal(SceneNames.MapSelect, Loop.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void The_aquarium_button_opens_the_aquarium_at_once()
+    {
+        Game.Click("Aquarium button");
+        Game.Step();
+
+        Assert.Equal(SceneNames.Aquarium, Loop.Scenes.ActiveName);
+    }
+
     private static string Fills(Game.Meta.LobbyManager lobby, int group, bool second) => string.Join(' ', ((group, second) switch
     {
         (0, false) => lobby._1_3_starImages,

@@ -112,8 +112,8 @@ public sealed class LobbyManager : Behaviour
         if (stars <= 0f)
             return;
 
-        Fill(group switch { 0 => _1_3_starImages, 1 => _4_6_starImages, _ => _7_9_starImages }, stars);
-        Fill(group switch { 0 => _1_3_starImages2, 1 => _4_6_starImages2, _ => _7_9_starImages2 }, stars);
+        StarFill.Fill(group switch { 0 => _1_3_starImages, 1 => _4_6_starImages, _ => _7_9_starImages }, stars);
+        StarFill.Fill(group switch { 0 => _1_3_starImages2, 1 => _4_6_starImages2, _ => _7_9_starImages2 }, stars);
     }
 
     protected override void OnFirstFrame()
@@ -147,15 +147,5 @@ public sealed class LobbyManager : Behaviour
             _shownMoney = (_userData._gold, _userData._pearl);
             (GoldText.Text, PearlText.Text) = (Numbers.Money(_userData._gold), Numbers.Money(_userData._pearl));
         }
-    }
-
-    private static void Fill(UiImage[] slots, float stars)
-    {
-        for (int i = 0; i < slots.Length; i++)
-            slots[i].FillAmount = stars > i ? 1f : 0f;
-
-        int half = (int)stars;
-        if (stars % 1f > 0f && half < slots.Length)
-            slots[half].FillAmount = 0.5f;
     }
 }

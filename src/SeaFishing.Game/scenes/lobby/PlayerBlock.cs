@@ -1,4 +1,3 @@
-using SeaFishing.Game.Art;
 
 namespace SeaFishing.Game.Scenes;
 
@@ -26,19 +25,9 @@ internal sealed record PlayerBlock(UiText Name, UiText Grade, GameObject[] StarG
         {
             groups[group] = stars.Rect($"Stars {group}", new(140f, 0f), new(StarPitch * SlotsPerGroup[group], StarSize), Anchor.Left);
             groups[group].SetActive(group == 0);
-            images[group] = [.. Enumerable.Range(0, SlotsPerGroup[group]).Select(slot => Slot(groups[group], slot, ink))];
+            images[group] = groups[group].Stars(SlotsPerGroup[group], StarPitch, StarSize, ink.WithAlpha(0.25f));
         }
 
         return new PlayerBlock(nickname, grade, groups, images);
-    }
-
-    /// <summary>An empty star, and over it the star that fills from the left.</summary>
-    private static UiImage Slot(GameObject group, int slot, Rgba ink)
-    {
-        GameObject place = group.Rect($"Star {slot}", new(slot * StarPitch, 0f), new(StarSize), Anchor.Left);
-        place.Decoration(ink.WithAlpha(0.25f), Icons.Star);
-        UiImage fill = place.Stretch("Fill").Decoration(Palette.Gold, Icons.Star);
-        (fill.FillMethod, fill.FillAmount) = (FillMethod.Horizontal, 0f);
-        return fill;
     }
 }

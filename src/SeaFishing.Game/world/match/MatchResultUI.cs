@@ -145,11 +145,7 @@ public sealed class MatchResultUI : Behaviour
             1 => _4_6_starImages,
             _ => _7_9_starImages,
         };
-        for (int i = 0; i < images.Length; i++)
-            images[i].FillAmount = i < star ? 1f : 0f;
-        int whole = (int)star;
-        if (star != whole && whole < images.Length)
-            images[whole].FillAmount = 0.5f;
+        StarFill.Fill(images, star);
         StartRoutine(FadeIn(images));
     }
 
