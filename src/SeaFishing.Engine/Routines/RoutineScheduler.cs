@@ -130,8 +130,16 @@ internal sealed class RoutineScheduler(EngineLoop loop)
         waiting.Clear();
         _gameTime.TakeDue(clock.Time, _due);
         _realTime.TakeDue(clock.RealTime, _due);
-        if (_due.Count > 1)
-            CollectionsMarshal.AsSpan(_due).Sort(ByStartOrder);
+        // The every-frame list keeps the order in which it was resumed, so often nothing needs sorting.
+        Span<ScheduledRoutine> due = CollectionsMarshal.AsSpan(_due);
+        for (int i = 1; i < due.Length; i++)
+        {
+            if (due[i - 1].StartOrder > due[i].StartOrder)
+            {
+                due.Sort(ByStartOrder);
+                break;
+            }
+        }
     }
 
     private void Resume(ScheduledRoutine routine, FrameClock clock)
