@@ -552,6 +552,82 @@ public sealed partial class WindowTests : IDisposable
         Assert.Equal(45.5, (double)record["jeongdongjinRank"]!["5"]!["_length"]!);
     }
 
+    [Fact]
+    public async Task The_pass_screen_shows_done_current_and_ahead_rows_the_book_its_stars_and_the_mini_map_its_filtered_area()
+    {
+        await PlayScript($"""
+            {NewPlayerInMapSelect("낚시꾼")}
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            frames 30
+            {SoldCatch(13)}
+            {SoldCatch(14)}
+            {SoldCatch(1)}
+            click Quest widget
+            frames 70
+            click Pause button
+            click Book button
+            frames 5
+            screenshot book.png
+            click Book screen/Slot 12
+            frames 5
+            screenshot detail.png
+            click Book screen fish info/Close button
+            click Map button
+            click Area 4
+            click Filter button
+            frames 5
+            screenshot filtered.png
+            click Map button
+            frames 5
+            screenshot minimap.png
+            """);
+        string tree = _data.PathOf("tree.json"), changed = _data.PathOf("changed.json");
+        await Play("db", "export", tree);
+        JsonNode root = JsonNode.Parse(await File.ReadAllTextAsync(tree))!;
+        foreach ((string _, JsonNode? account) in root["UserInformation"]!.AsObject())
+            (account!["data"]!["_haveJeongdongjinPass"], account["data"]!["_currentJeongdongjinPassIndex"]) = (true, 3);
+        await File.WriteAllTextAsync(changed, root.ToJsonString());
+        await Play("db", "import", changed);
+        await PlayScript("""
+            see 데이터가 확인되었습니다.
+            click Start button
+            click Fishing button
+            click jeongdongjin card
+            click Start button
+            see 캐스팅 파워
+            click Pause button
+            click Book button
+            click Book screen/Tab 1
+            frames 5
+            screenshot pass.png
+            """);
+
+        static bool IsGold(Raylib_cs.Color pixel) => pixel is { R: > 200, G: > 150, B: < 100 };
+        static bool IsGreenButton(Raylib_cs.Color pixel) => pixel.G > pixel.R + 60 && pixel.G > pixel.B + 30;
+        static bool IsGrey(Raylib_cs.Color pixel) => Math.Abs(pixel.R - pixel.G) < 25 && Math.Abs(pixel.G - pixel.B) < 30 && pixel.R is > 90 and < 180;
+        using Picture book = Shot("book"), detail = Shot("detail"), filtered = Shot("filtered"), minimap = Shot("minimap"), pass = Shot("pass");
+        Assert.InRange(book.Share(IsGold, 395, 222, 30, 30), 0.3, 1);
+        Assert.InRange(book.Share(IsGold, 731, 222, 30, 30), 0, 0.02);
+        Assert.InRange(detail.Share(IsWhite, 330, 700, 400, 100), 0.9, 1);
+        Assert.InRange(filtered.Share(IsGold, 395, 222, 30, 30), 0.3, 1);
+        Assert.InRange(minimap.Share(IsRed, 880, 630, 160, 30), 0.03, 1);
+        Assert.InRange(minimap.Share(IsRed, 460, 400, 160, 30), 0, 0.001);
+        Assert.InRange(pass.Share(IsGrey, 1390, 266, 30, 12), 0.8, 1);
+        Assert.InRange(pass.Share(IsGreenButton, 1390, 392, 30, 12), 0.8, 1);
+        Assert.InRange(pass.Share(IsBlue, 1740, 392, 30, 12), 0.8, 1);
+        Assert.InRange(pass.Share(IsGrey, 1740, 640, 30, 12), 0.8, 1);
+    }
+
+    private static string SoldCatch(int species) => $"""
+        land {species} 25.5 0.4 300
+        frames 90
+        click Sell button
+        click Confirm button
+        frames 10
+        """;
+
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
     private static string NewPlayerInMapSelect(string name) => $"""
         frames 200

@@ -34,7 +34,7 @@ internal static class LobbyScene
         LobbyManager lobby = null!;
         MyInfoUI profile = null!;
         Option options = null!;
-        HubButtons(screen, number => lobby.ClickButton(number));
+        Button bookButton = HubButtons(screen, number => lobby.ClickButton(number));
         mailButton.Button("", () => lobby.ClickButton(LobbyManager.MailButton), Palette.Slate);
         screen.Rect("Profile button", new(Margin, -Margin - 208f), new(220f, BarHeight), Anchor.TopLeft).Button("프로필", () =>
         {
@@ -54,6 +54,10 @@ internal static class LobbyScene
 
         BLEControl devices = BluetoothPanel.Build(screen, services);
         GameObject mail = MailPanel.Build(screen);
+
+        // The hub's button sounds; the list opens silently, and a book plays its tab's click as it is shown.
+        BookListUI books = BookListPanel.Build(screen);
+        bookButton.Clicked += () => PanelStack.On(screen).Open(books.GameObject, silent: true);
         profile = ProfilePanel.Build(screen, out PlayerBlock heading);
         options = OptionsPanel.Build(screen, services.Links, settings);
         TacklePanels(screen);
@@ -88,16 +92,18 @@ internal static class LobbyScene
 
     /// <summary>
     /// The numbered buttons. 1 shop, 2 gear and 5 book only sound: each opens its panel through its own wiring here, once
-    /// that panel is built. The aquarium waits for its scene.
+    /// that panel is built; the book's opens the book list. The aquarium waits for its scene.
     /// </summary>
-    private static void HubButtons(GameObject screen, Action<int> click)
+    /// <returns>The book button, which opens the book list.</returns>
+    private static Button HubButtons(GameObject screen, Action<int> click)
     {
+        Button? book = null;
         (string Name, string Caption, int Number)[] buttons =
         [
             ("Aquarium button", "아쿠아리움", LobbyManager.AquariumButton),
             ("Shop button", "상점", 1),
             ("Gear button", "장비", 2),
-            ("Book button", "도감", 5),
+            ("Book button", "도감", LobbyManager.BookButton),
         ];
         foreach (((string name, string caption, int number), int row) in buttons.Select((button, row) => (button, row)))
         {
@@ -105,10 +111,13 @@ internal static class LobbyScene
                 .Button(caption, () => click(number), Palette.Sea, 44f);
             if (number == LobbyManager.AquariumButton)
                 button.Interactable = EngineLoop.Current.Scenes.Names.Contains(SceneNames.Aquarium);
+            if (number == LobbyManager.BookButton)
+                book = button;
         }
 
         GameObject fishing = screen.Rect("Fishing button", new(0f, 120f), new(520f, 140f), Anchor.Bottom);
         fishing.Button("낚시하러 가기", () => click(LobbyManager.MapSelectButton), Palette.Sunrise, 56f).IsDefault = true;
+        return book!;
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ public sealed class Pass(ePassType map) : Component
 {
     public const int StepCount = 30;
 
+    /// <summary>The map whose pass this is.</summary>
+    public ePassType Map { get; } = map;
+
     private static readonly Dictionary<ePassType, PassInfo[]> Steps = ContentFile.Read<Dictionary<ePassType, PassInfo[]>>("passes.json");
 
     public Sprite _goldSprite => ItemPictures.Gold;

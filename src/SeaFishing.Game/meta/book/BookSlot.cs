@@ -5,9 +5,9 @@ namespace SeaFishing.Game.Meta;
 /// <summary>One species of the book page: its picture, its name in its grade's colour, the record star, and its lines.</summary>
 public sealed class BookSlot : Behaviour
 {
-    public Rgba _sundryColor = new(0f, 0.45f, 0.6f, 1f);
-    public Rgba _normalColor = new(0f, 0.6f, 0.15f, 1f);
-    public Rgba _rareColor = new(0.4f, 0f, 0.5f, 1f);
+    public Rgba _sundryColor = GradeColours.Sundry;
+    public Rgba _normalColor = GradeColours.Normal;
+    public Rgba _rareColor = GradeColours.Rare;
 
     /// <summary>The species' description lines, copied in by the fill.</summary>
     public List<string> info = [];
@@ -56,13 +56,7 @@ public sealed class BookSlot : Behaviour
         bookInfo.GameObject.SetActive(true);
     }
 
-    public Rgba GetColorAccordingToType(eFishType type) => type switch
-    {
-        eFishType.Sundry => _sundryColor,
-        eFishType.Normal => _normalColor,
-        eFishType.Rare => _rareColor,
-        _ => Rgba.White,
-    };
+    public Rgba GetColorAccordingToType(eFishType type) => GradeColours.Of(type, _sundryColor, _normalColor, _rareColor);
 
     protected override void OnCreate()
     {

@@ -10,6 +10,7 @@ public sealed class LobbyManager : Behaviour
     public const int AquariumButton = 0;
     public const int MapSelectButton = 3;
     public const int MailButton = 4;
+    public const int BookButton = 5;
 
     /// <summary>The star groups: grades 1 to 3, 4 to 6 and 7 to 9.</summary>
     public const int StarGroups = 3;

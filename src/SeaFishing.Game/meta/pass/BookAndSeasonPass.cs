@@ -19,14 +19,14 @@ public sealed partial class BookAndSeasonPass : Behaviour
     public readonly string _jeongdongjinPreReward = "jeongdongjinPassPremiumRewardState";
     public readonly string _skywayPreReward = "skywayPassPremiumRewardState";
     public readonly string _homerspitPreReward = "homerspitPassPremiumRewardState";
-    public Rgba _sundryColor = new(0f, 0.45f, 0.6f, 1f);
-    public Rgba _normalColor = new(0f, 0.6f, 0.15f, 1f);
-    public Rgba _rareColor = new(0.4f, 0f, 0.5f, 1f);
+    public Rgba _sundryColor = GradeColours.Sundry;
+    public Rgba _normalColor = GradeColours.Normal;
+    public Rgba _rareColor = GradeColours.Rare;
     public GameObject? _bookObject, _passObject;
     public UiImage? _bookButtonImage, _passButtonImage;
 
     /// <summary>The map's species in book order.</summary>
-    public IReadOnlyList<SpeciesComponent> fishes = [];
+    public IReadOnlyList<SpeciesRow> fishes = [];
 
     public IReadOnlyList<Sprite> fishSprite = [];
     public GameObject? _bookSlotContent;

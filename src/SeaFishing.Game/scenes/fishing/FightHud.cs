@@ -112,18 +112,9 @@ internal static class FightHud
         (hud._questContentObject, hud._currentContentText, hud._currentStateText) = (widget, content, state);
         (hud._currentPassObject, hud._allClearObject, hud._getRewardUI) = (current, allClear, reward);
         (hud._goldSprite, hud._passObjectImage, hud._passObjectButton) = (ItemPictures.Gold, widget.Get<UiImage>(), claim);
-        hud._seasonpass = screen.Add(new BookAndSeasonPass { _pass = PassOfMap() });
     }
 
     private const float Margin = 32f;
-
-    private static Pass? PassOfMap() => DataManager.INSTANCE._mapType switch
-    {
-        eMapType.jeongdongjin => new Pass(ePassType.jeongdongjin),
-        eMapType.skyway => new Pass(ePassType.skyway),
-        eMapType.homerspit => new Pass(ePassType.homerspit),
-        _ => null,
-    };
 
     private static void AttackIndicators(GameObject total, TensionUI gauge)
     {

@@ -1,6 +1,7 @@
 using SeaFishing.Engine.Animation;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
+using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
 
@@ -17,7 +18,7 @@ internal static class FishingHud
         GameObject screen = Canvas.Create("HUD");
         UiImage gauge = PowerGauge(screen);
         (UiRect panel, UiText label) = DistanceLabel(screen);
-        GameObject menu = PauseMenu(screen, out Button resume, out Button leave, out GameObject gear);
+        GameObject menu = PauseMenu(screen, out Button resume, out Button leave, out GameObject gear, out Button book);
 
         InGameUIManager hud = screen.Add(new InGameUIManager
         {
@@ -47,8 +48,9 @@ internal static class FishingHud
         FightHud.AttackMarks(screen, fight);
         FightHud.QuestWidget(screen, hud);
 
-        // Hung again under the screen, the menu comes last and covers the rest.
+        // Hung again under the screen, the menu comes last and covers the rest; only the book opens over it.
         menu.SetParent(screen);
+        BookOverPause(hud, book);
         return new Hud(hud, reeling, tension);
     }
 
@@ -82,7 +84,25 @@ internal static class FishingHud
         return (panel.Get<UiRect>(), label);
     }
 
-    private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave, out GameObject gear)
+    /// <summary>The map's fish book and pass screen, from the pause menu's book button; the tutorial shows Jeongdongjin's.</summary>
+    private static void BookOverPause(InGameUIManager hud, Button button)
+    {
+        eMapType map = DataManager.INSTANCE._mapType switch
+        {
+            eMapType.skyway => eMapType.skyway,
+            eMapType.homerspit => eMapType.homerspit,
+            _ => eMapType.jeongdongjin,
+        };
+        // A canvas of its own, over the clock, the companion's tools and the catch popup.
+        GameObject canvas = Canvas.Create("Book canvas", order: 3);
+        BookAndSeasonPass book = BookScreen.Build(canvas, "Book screen", map);
+        (hud._seasonpass, hud._seasonpassObject) = (book, book.GameObject);
+
+        // Deliberately silent: the screen plays its book tab's click each time it is shown.
+        button.Clicked += () => PanelStack.On(canvas).Open(book.GameObject, silent: true);
+    }
+
+    private static GameObject PauseMenu(GameObject screen, out Button resume, out Button leave, out GameObject gear, out Button book)
     {
         PanelFrame frame = PanelFrame.Build(screen, "Pause menu", new(820f, 440f), "일시정지");
         var size = new Vector2(520f, 96f);
@@ -93,6 +113,7 @@ internal static class FishingHud
         gear = frame.Card.Rect("Gear button", new(-28f), new(96f), Anchor.TopRight);
         gear.Button("장비", () => { }, Palette.Slate, 30f);
         gear.SetActive(false);
+        book = frame.Card.Rect("Book button", new(28f, -28f), new(96f), Anchor.TopLeft).Button("도감", () => { }, Palette.Slate, 30f);
         frame.Hide();
         return frame.Root;
     }

@@ -19,6 +19,9 @@ internal sealed class TabStrip : Behaviour
 
     public Button[] Tabs { get; private set; } = [];
 
+    /// <summary>False where the component's own tab method plays the click and tints the tabs, so that a tab sounds once.</summary>
+    public bool MarksItself { get; set; } = true;
+
     /// <param name="name">The strip's name.</param>
     /// <param name="pages">One per tab, or none when one page is refilled for each tab.</param>
     /// <param name="silent">The component's tab method plays its own click.</param>
@@ -46,7 +49,7 @@ internal sealed class TabStrip : Behaviour
     /// <summary>What a click on the tab does.</summary>
     public void Select(int index)
     {
-        if (!_silent)
+        if (MarksItself && !_silent)
             AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         SelectWithoutNotify(index);
         Chosen?.Invoke(index);
@@ -56,7 +59,7 @@ internal sealed class TabStrip : Behaviour
     public void SelectWithoutNotify(int index)
     {
         Current = index;
-        for (int i = 0; i < _faces.Length; i++)
+        for (int i = 0; i < _faces.Length && MarksItself; i++)
             _faces[i].Color = i == index ? Theme.Accent : Palette.Slate;
         for (int i = 0; i < _pages.Length; i++)
             _pages[i].SetActive(i == index);

@@ -1,4 +1,5 @@
 using SeaFishing.Game.Art;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Worlds;
 using SeaFishing.Platform;
 
@@ -47,6 +48,8 @@ internal static partial class MapSelectScene
         MapSelectScene_RankUI[] rankUI = [.. Enumerable.Range(0, MapNames.Length).Select(map => RecordList(ranks, map, panels))];
         Notices notices = BuildNotices(popups);
         MatchUI match = MatchPopup(popups);
+        WorldManager? opened = null;
+        BookListUI bookList = BookListPanel.Build(popups, () => opened!.CloseBookList());
         (Button[] maps, GameObject[] locks) = MapCards(cards);
         GameObject prompts = screen.Stretch("Prompts");
 
@@ -70,7 +73,9 @@ internal static partial class MapSelectScene
             _homerspitMapButton = maps[(int)eMapType.homerspit],
             _skywayLockImage = locks[(int)eMapType.skyway],
             _homerspitLockImage = locks[(int)eMapType.homerspit],
+            _booklistUI = bookList,
         });
+        opened = world;
 
         timeUI._worldManager = world;
         timeUI._recordButton.Clicked += world.ClickRecord;
@@ -85,6 +90,9 @@ internal static partial class MapSelectScene
         close.Button("", world.ClickXButton, Palette.Slate).GameObject.Icon(Icons.Close, Rgba.White, size: 60f, fromLeft: 18f);
         tutorialButton.Button("튜토리얼", world.ClickTutorialButton, Palette.Slate, 40f);
         matchButton.Button("대전", SceneKit.WithClick(world._matchUI.Show), Palette.Sunrise, 40f);
+
+        // Deliberately silent, as the list's own button is.
+        bottom.Rect("Book button", Vector2.Zero, ButtonSize, Anchor.Center).Button("도감", world.ClickBookButton, Palette.Sea, 40f);
         skip.Button("튜토리얼 건너뛰기", world.ClickSkipButton, Palette.Slate, 34f);
         WireNotices(notices, world, panels);
         WirePrompts(world);
