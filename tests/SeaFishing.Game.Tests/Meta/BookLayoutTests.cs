@@ -4,7 +4,8 @@ namespace SeaFishing.Game.Tests.Meta;
 
 /// <summary>
 /// The book, the pass, the detail panel and the mini-map, in each state worth seeing: every control a player can reach lies
-/// inside its card and on screen, no two of them overlap, and the controls each state offers are there to be reached.
+/// inside its card and on screen, no two of them overlap, the controls each state offers are there to be reached, and the
+/// back key closes the panel on top.
 /// </summary>
 public sealed class BookLayoutTests : CatchPopupTest
 {
@@ -52,6 +53,13 @@ public sealed class BookLayoutTests : CatchPopupTest
             Box overlap = Placement.Of(a.GameObject).Bounds.Intersect(Placement.Of(b.GameObject).Bounds);
             Assert.True(overlap.IsEmpty, $"{a.GameObject} covers {b.GameObject}.");
         }
+
+        // The back key takes the panel on top away, one layer a press, and leaves the pause menu under the book.
+        GameObject root = Loop.World.FindByName(panel)!;
+        Game.Driver.Tap(Key.Escape);
+        Step();
+        Assert.Equal((scene, false), (Loop.Scenes.ActiveName, root.ActiveInHierarchy));
+        Assert.True(Manager.inGameUIMgr.menuPanel_Kor!.ActiveInHierarchy);
     }
 
     private static bool Within(Box box, Box outer) =>

@@ -17,7 +17,9 @@ public sealed class PanelLayoutTests
         "Skyway lock popup", "Match popup",
     ];
 
-    public static TheoryData<string> FishingPanels => ["Sell check", "Aquarium choice", "Pause menu"];
+    public static TheoryData<string> FishingPanels => ["Sell check", "Aquarium choice", "Pause menu", "Tank purchase", "Tank purchase check"];
+
+    public static TheoryData<string> AquariumPanels => ["Fish panel", "Move panel", "Sell check", "Tank purchase", "Tank purchase check"];
 
     [Theory]
     [MemberData(nameof(MapSelectPanels))]
@@ -80,6 +82,12 @@ public sealed class PanelLayoutTests
         {
             "Sell check" => (Land(spot, () => popup.SellClick(true)), true),
             "Aquarium choice" => (Land(spot, () => popup.AquariumOn(true)), true),
+            "Tank purchase" => (Land(spot, () => popup.ClickFishSave(1)), true),
+            "Tank purchase check" => (Land(spot, () =>
+            {
+                popup.ClickFishSave(2);
+                popup._buyUI!.ClickBuyButton();
+            }), true),
             _ => (Pause(spot), false),
         };
         spot.Step();
@@ -91,13 +99,50 @@ public sealed class PanelLayoutTests
         {
             at.LandAFish();
             open();
-            return state == "Sell check" ? popup.sellPopup! : popup._aquariumUI!;
+            return state switch
+            {
+                "Sell check" => popup.sellPopup!,
+                "Tank purchase" => popup._buyUI!.GameObject,
+                "Tank purchase check" => popup._buyUI!._buyCheckUI!,
+                _ => popup._aquariumUI!,
+            };
         }
 
         static GameObject Pause(FishingSpot at)
         {
             at.Manager.inGameUIMgr!.Pause();
             return at.Manager.inGameUIMgr.menuPanel_Kor!;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AquariumPanels))]
+    public void An_aquarium_panel_keeps_its_controls_on_its_card_apart_reachable_and_in_the_tab_order(string state)
+    {
+        using var tank = new InATank();
+        SeaFishing.Game.Meta.AquariumUI ui = tank.Controller;
+        SeaFishing.Game.Meta.FishInfoUI fish = ui._fishInfoUI!;
+        GameObject panel = state switch
+        {
+            "Fish panel" => fish.GameObject,
+            "Move panel" => Open(() => fish._slots[0].ClickShiftButton(0), fish._selectAquariumUI!),
+            "Sell check" => Open(() => fish._slots[1].ClickSellButton(1), fish._sellConfirmUI!),
+            "Tank purchase" => Open(() => ui.ClickBuyAquariumButton(2), ui._buyAquariumUI!.GameObject),
+            _ => Open(() =>
+            {
+                ui.ClickBuyAquariumButton(1);
+                ui._buyAquariumUI!.ClickBuyButton();
+            }, ui._buyAquariumUI!._buyCheckUI!),
+        };
+        tank.Game.Step();
+
+        AssertLaidOut(tank.Game, panel);
+        AssertBackKey(tank.Game, panel, closes: true);
+
+        static GameObject Open(Action open, GameObject root)
+        {
+            open();
+            return root;
         }
     }
 
@@ -138,6 +183,20 @@ public sealed class PanelLayoutTests
         game.Step();
 
         Assert.Equal((scene, !closes), (game.Loop.Scenes.ActiveName, panel.ActiveInHierarchy));
+    }
+
+    /// <summary>The aquarium's fixture, inside tank 0 with the fish panel open on its two mackerels.</summary>
+    private sealed class InATank : Aquarium.AquariumTest
+    {
+        public InATank()
+        {
+            Enter(0);
+            Ui.ClickAquariumFishSlot(User.SelectAquariumDictionary(0)[2]);
+        }
+
+        public new TestGame Game => base.Game;
+
+        public SeaFishing.Game.Meta.AquariumUI Controller => Ui;
     }
 
     /// <summary>The catch popup's fixture, for a landed fish.</summary>

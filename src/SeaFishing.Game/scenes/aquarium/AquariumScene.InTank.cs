@@ -28,7 +28,7 @@ internal static partial class AquariumScene
         for (int i = 0; i < UserData.AquariumCapacity; i++)
             SpeciesSlot(slots, i);
         (ui._fishSlotUIObject, ui._slotParent) = (panel, slots);
-        (ui._upPos, ui._downPos) = (new Vector3(0f, 10f, 0f), new Vector3(0f, 10f - SlotPanelHeight + 14f, 0f));
+        (ui._upPos, ui._downPos) = (new Vector3(0f, 10f, 0f), new Vector3(0f, 6f - SlotPanelHeight, 0f));
 
         // The toggle stands on the panel's top edge, so it stays in reach while the panel is down.
         GameObject toggle = panel.Rect("Slot toggle", new(-30f, 64f), new(180f, 64f), Anchor.TopRight);

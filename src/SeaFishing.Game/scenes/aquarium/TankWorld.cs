@@ -32,7 +32,7 @@ internal static class TankWorld
         root.AddChild("Light").Add(new Light { Color = Rgba.Hex(0xF4FBFF), Intensity = 0.85f }).Transform.EulerAngles = new(60f, 20f, 0f);
 
         GameObject eye = root.AddChild("Camera");
-        eye.Transform.LocalPosition = new Vector3(0f, 0.2f, -10f);
+        eye.Transform.LocalPosition = new Vector3(0f, 0.2f, -8.5f);
         eye.Tag = Camera.MainTag;
         Camera camera = eye.Add(new Camera { FieldOfView = AquariumManager.StartFov, Near = 0.2f, Far = 200f });
 
@@ -109,10 +109,15 @@ internal static class TankWorld
 
     private static void Coral(GameObject tank, Vector3 at, Rgba color)
     {
+        // A low mound that the fish steer around, and branches fanning out of it.
         var skin = new SurfaceMaterial(color) { Gloss = 0.2f };
-        Obstacle(tank.Solid(Primitive.Sphere, skin, at + new Vector3(0f, 0.6f, 0f), new(1.4f, 1.6f, 1.2f)));
-        tank.Solid(Primitive.Capsule, skin, at + new Vector3(0.4f, 1.5f, 0f), new(0.2f, 0.7f, 0.2f)).Transform.LocalEulerAngles = new Vector3(0f, 0f, -25f);
-        tank.Solid(Primitive.Capsule, skin, at + new Vector3(-0.4f, 1.4f, 0.1f), new(0.2f, 0.6f, 0.2f)).Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
+        Obstacle(tank.Solid(Primitive.Sphere, skin, at + new Vector3(0f, 0.15f, 0f), new(1.5f, 0.6f, 1.2f)));
+        for (int branch = 0; branch < 6; branch++)
+        {
+            float lean = -40f + branch * 16f, twist = branch * 57f % 90f - 45f, height = 0.45f + branch % 3 * 0.15f;
+            GameObject arm = tank.Solid(Primitive.Capsule, skin, at + new Vector3(0.45f * MathF.Sin(float.DegreesToRadians(lean)), 0.3f + height, 0.15f * (branch % 2)), new(0.14f, height, 0.14f));
+            arm.Transform.LocalEulerAngles = new Vector3(twist * 0.4f, 0f, -lean);
+        }
     }
 
     /// <summary>Makes a solid one that the fish's obstacle rays see.</summary>
