@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SeaFishing.Engine.Raylib;
+using SeaFishing.Engine.Ui;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
@@ -21,6 +22,7 @@ namespace SeaFishing.App;
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
 /// <item><term>press PATH</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
+/// <item><term>fits PATH</term><description>stops the script if a shown text under that widget is wider than its box in the window's font</description></item>
 /// <item><term>play SECONDS</term><description>plays in real time, as a player's window does, and logs the frame rate</description></item>
 /// </list>
 /// </summary>
@@ -88,6 +90,11 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["press", var name]:
                     window.ClickThroughDisplay(player.WaitToReach(name, line).Center());
                     continue;
+                case ["fits", var path]:
+                    window.Present();
+                    if (CutCaptions(loop, window, path) is { Length: > 0 } cut)
+                        throw new IOException($"The script stopped at '{line}': {cut}");
+                    continue;
                 case ["play", var seconds]:
                     PlayInRealTime(CommandLine.PositiveNumber(seconds));
                     continue;
@@ -128,6 +135,25 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
             double elapsed = clock.Elapsed.TotalSeconds;
             Log.Info(FormattableString.Invariant($"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second."));
         }
+    }
+
+    /// <returns>The texts under the widget that the window's font had to shrink to fit their box, or nothing.</returns>
+    private static string CutCaptions(EngineLoop loop, GameWindow window, string path)
+    {
+        string[] steps = WidgetPath.Steps(path);
+        var cut = new List<string>();
+        foreach (PlacedGraphic placed in loop.Ui.LayOut())
+        {
+            if (placed.Graphic is not UiText { Text.Length: > 0 } text || !placed.Clip.Contains(placed.Placement.Bounds.Center))
+                continue;
+            bool under = false;
+            for (GameObject? widget = text.GameObject; widget is not null && !under; widget = widget.Parent)
+                under = WidgetPath.Fits(widget, steps);
+            if (under && text.LayOut(placed.Placement.Size, window.FontMetrics).FontSize < text.FontSize * 0.999f)
+                cut.Add($"{text.GameObject} '{text.Text}'");
+        }
+
+        return string.Join("; ", cut);
     }
 
     private static TensionUI? Gauge(EngineLoop loop) => loop.World.FindFirst<TensionUI>();

@@ -45,6 +45,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Gets the file that the screenshot key has saved, or null when saving failed.</summary>
     public event Action<string?>? ScreenshotTaken;
 
+    /// <summary>The real font's measures, as the texts were laid out in the last frame drawn: for a check that no caption is cut.</summary>
+    public Engine.Ui.IFontMetrics FontMetrics => _ui.FontMetrics;
+
     public bool ShouldClose => _loop.App.QuitRequested || WindowShouldClose();
 
     /// <summary>Plays one frame in real time, with the player's input.</summary>

@@ -67,7 +67,7 @@ public sealed partial class WindowTests : IDisposable
             see 데이터가 확인되었습니다.
             click Start button
             see 200,000
-            see 처음 오셨군요!
+            see 낚시 준비부터
             screenshot lobby.png
             """);
 
@@ -77,8 +77,9 @@ public sealed partial class WindowTests : IDisposable
         Assert.InRange(devices.Share(IsGreen, 850, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsGreen, 1510, 280, 64, 64), 0.1, 0.6);
         Assert.InRange(devices.Share(IsOrange, 50, 1025, 140, 18), 0.4, 1);
-        Assert.InRange(lobby.Share(IsWhite, 760, 320, 400, 60), 0.5, 1);
-        Assert.InRange(lobby.Share(IsOrange, 760, 840, 400, 100), 0.6, 1);
+        Assert.InRange(lobby.Share(IsWhite, 556, 430, 20, 220), 0.9, 1);
+        // Under the welcome's dim the start button's orange is darker.
+        Assert.InRange(lobby.Share(pixel => pixel.R > pixel.B + 90, 760, 840, 400, 100), 0.6, 1);
         Assert.InRange(lobby.Share(IsBlue, 760, 990, 500, 70), 0.9, 1);
     }
 
@@ -629,16 +630,7 @@ public sealed partial class WindowTests : IDisposable
         """;
 
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
-    private static string NewPlayerInMapSelect(string name) => $"""
-        frames 200
-        click Nickname field
-        type {name}
-        click Check button
-        see 사용 가능한 이름입니다.
-        click Next button
-        see 님!
-        click Next button
-        click Start button
+    private static string NewPlayerInMapSelect(string name) => NewPlayerInLobby(name) + "\n" + """
         click Fishing button
         click Skip button
         click OK button

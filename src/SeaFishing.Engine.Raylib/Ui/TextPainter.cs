@@ -11,6 +11,9 @@ internal sealed class TextPainter(FontFace? font) : IDisposable
     private readonly GlyphAtlas _atlas = new(font);
     private Letterbox _view;
 
+    /// <summary>The font as the texts are laid out with it, at the window's present size.</summary>
+    public IFontMetrics Metrics => _atlas;
+
     public void BeginFrame(Letterbox view)
     {
         if (view.Width != _view.Width)

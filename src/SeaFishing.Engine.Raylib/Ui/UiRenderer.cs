@@ -14,6 +14,8 @@ internal sealed class UiRenderer(FontFace? font) : IDisposable
     private readonly TextPainter _texts = new(font);
     private readonly UiImage _focusRing = new();
 
+    public IFontMetrics FontMetrics => _texts.Metrics;
+
     public void Draw(UiSystem ui, Letterbox view)
     {
         Quads.UseFlatView(Canvas.Size);

@@ -27,7 +27,6 @@ internal static class LobbyScene
             38f);
         UiText gold = MoneyPlate(screen, "Gold", ItemPictures.Gold, x: 512f, width: 320f);
         UiText pearl = MoneyPlate(screen, "Pearls", ItemPictures.Pearl, x: 852f, width: 240f);
-        GameObject tutorial = TutorialStandIn(screen);
         (GameObject mailButton, GameObject badge, UiText badgeCount) = MailButton(screen);
 
         // The hub's own controls first, so that every panel lies over them. They reach the lobby once it is made.
@@ -52,21 +51,23 @@ internal static class LobbyScene
             .Button("로그아웃", () => options.ClickLogoutButton(), Palette.Slate);
         GameObject bluetooth = screen.Rect("Bluetooth button", new(-282f, -Margin), new(300f, BarHeight), Anchor.TopRight);
 
+        LobbyTutorialLayer.Prompts prompts = LobbyTutorialLayer.BuildHubPrompts(screen);
         BLEControl devices = BluetoothPanel.Build(screen, services);
-        GameObject mail = MailPanel.Build(screen);
+        MailUI mail = MailPanel.Build(screen);
 
         // The hub's button sounds; the list opens silently, and a book plays its tab's click as it is shown.
         BookListUI books = BookListPanel.Build(screen);
         bookButton.Clicked += () => PanelStack.On(screen).Open(books.GameObject, silent: true);
         profile = ProfilePanel.Build(screen, out PlayerBlock heading);
         options = OptionsPanel.Build(screen, services.Links, settings);
-        TacklePanels(screen);
+        Tackle tackle = TacklePanels(screen);
+        LobbyTutorial tutorial = LobbyTutorialLayer.Build(screen, prompts, mail.GameObject, tackle.Gear, Hub(screen, "Gold button"));
         lobby = screen.Add(new LobbyManager
         {
             _mailCountObject = badge,
             _mailCountText = badgeCount,
-            _mailUI = mail,
-            _tutorialUI = tutorial,
+            _mailUI = mail.GameObject,
+            _tutorialUI = tutorial.GameObject,
             _nameText = player.Name,
             _gradeText = player.Grade,
             _starObject = player.StarGroups,
@@ -124,16 +125,18 @@ internal static class LobbyScene
     /// The gear window, the shop and the gold window, opened by the hub's gear and shop buttons, which sound by themselves,
     /// and by the gold button beside the money.
     /// </summary>
-    private static void TacklePanels(GameObject screen)
+    private static Tackle TacklePanels(GameObject screen)
     {
         Tackle tackle = TackleScreens.Build(screen);
-        Button Hub(string name) => screen.Children.First(child => child.Name == name).Get<Button>();
-        Hub("Gear button").Clicked += () => GearWindow.Open(tackle.Gear);
-        Hub("Shop button").Clicked += () => ShopPanel.Open(tackle.Shop);
+        Hub(screen, "Gear button").Clicked += () => GearWindow.Open(tackle.Gear);
+        Hub(screen, "Shop button").Clicked += () => ShopPanel.Open(tackle.Shop);
         GameObject gold = screen.Rect("Gold button", new(1108f, -Margin), new(110f, BarHeight), Anchor.TopLeft);
         gold.Button("충전", () => ShopPanel.OpenGold(tackle.Gold), Palette.Sunrise, 36f);
         gold.SetSiblingIndex(0);
+        return tackle;
     }
+
+    private static Button Hub(GameObject screen, string name) => screen.Children.First(child => child.Name == name).Get<Button>();
 
     private static (GameObject Button, GameObject Badge, UiText Count) MailButton(GameObject screen)
     {
@@ -145,16 +148,6 @@ internal static class LobbyScene
         UiText count = badge.Stretch("Count").Label("", 34f, Rgba.White);
         badge.SetActive(false);
         return (button, badge, count);
-    }
-
-    /// <summary>Where the lobby's tutorial stands until it is built: a word that shows the way, and stops nothing.</summary>
-    private static GameObject TutorialStandIn(GameObject screen)
-    {
-        GameObject card = screen.Rect("Lobby tutorial", new(0f, -300f), new(980f, 110f), Anchor.Top);
-        card.Decoration(Palette.Paper, Theme.Rounded);
-        card.Stretch("Text", 16f).Label("처음 오셨군요! 낚시하러 가기를 눌러 첫 낚시를 배워 보세요.", 38f, Theme.Ink);
-        card.SetActive(false);
-        return card;
     }
 
     private static GameObject Plate(GameObject screen, string name, Sprite icon, float x, float y, float width)

@@ -9,6 +9,8 @@ public sealed class TacklePanelTests : IDisposable
 
     public TacklePanelTests()
     {
+        // Past the lobby's first steps, whose prompts would hold every press but the one they teach.
+        DataManager.INSTANCE._tutorialIsDone = true;
         _game.Click("Start button");
         _game.Until(() => _game.Loop.Scenes.ActiveName == SceneNames.Lobby);
     }

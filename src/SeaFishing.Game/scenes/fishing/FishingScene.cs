@@ -93,6 +93,8 @@ internal static class FishingScene
         FishPopUp popup = CatchPopup.Build(hud.Manager, angler.Manager, fight, manager);
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         FishingHud.BuildTackle(hud.Manager, manager);
+        if (row.IsTutorial)
+            TutorialHud.Build(hud.Manager.GameObject, fight);
         if (row.IsMatch)
         {
             Func<int, IReadOnlyList<SpeciesComponent>> pools =

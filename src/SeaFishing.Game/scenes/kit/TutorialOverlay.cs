@@ -34,14 +34,16 @@ internal sealed class TutorialOverlay : Behaviour
     /// <summary>Builds a step's overlay, hidden, as "Step N prompt" in the layer.</summary>
     /// <param name="screen">Where the step's target is looked for.</param>
     /// <param name="click">What the card's button does, when the row gives it one.</param>
-    public static TutorialOverlay Build(GameObject layer, GameObject screen, string scene, int step, Action? click = null)
+    /// <param name="shields">Whether the dim catches every press but those on the control it points at and on the card.</param>
+    public static TutorialOverlay Build(
+        GameObject layer, GameObject screen, string scene, int step, Action? click = null, bool shields = false)
     {
         TutorialRow row = TutorialRow.Of(scene, step);
         GameObject? target = row.target is null ? null : WidgetPath.Find(screen, row.target);
         GameObject root = layer.Stretch($"Step {step} prompt");
-        UiRect[] dim = [.. Enumerable.Range(0, target is null ? 1 : 4).Select(i => Piece(root, $"Dim {i}", Dim, sprite: null))];
-        UiRect? ring = row.pointer == TutorialPointer.Ring ? Piece(root, "Ring", Palette.Gold, Theme.RoundedOutline) : null;
-        UiRect? arrow = row.pointer == TutorialPointer.Arrow ? Piece(root, "Arrow", Palette.Gold, Icons.ArrowRight) : null;
+        UiRect[] dim = [.. Enumerable.Range(0, target is null ? 1 : 4).Select(i => Piece(root, $"Dim {i}", Dim, sprite: null, shields))];
+        UiRect? ring = row.pointer == TutorialPointer.Ring ? Piece(root, "Ring", Palette.Gold, Theme.RoundedOutline, blocks: false) : null;
+        UiRect? arrow = row.pointer == TutorialPointer.Arrow ? Piece(root, "Arrow", Palette.Gold, Icons.ArrowRight, blocks: false) : null;
 
         var size = new Vector2(820f, row.button is null ? 160f : 240f);
         GameObject card = root.Rect("Card", Vector2.Zero, size, Anchor.BottomLeft);
@@ -94,10 +96,10 @@ internal sealed class TutorialOverlay : Behaviour
 
     protected override void OnEnable() => Place();
 
-    private static UiRect Piece(GameObject root, string name, Rgba color, Engine.Drawing.Sprite? sprite)
+    private static UiRect Piece(GameObject root, string name, Rgba color, Engine.Drawing.Sprite? sprite, bool blocks)
     {
         GameObject piece = root.Rect(name, Vector2.Zero, Vector2.Zero, Anchor.BottomLeft);
-        piece.Decoration(color, sprite);
+        _ = blocks ? piece.Image(color, sprite) : piece.Decoration(color, sprite);
         return piece.Get<UiRect>();
     }
 

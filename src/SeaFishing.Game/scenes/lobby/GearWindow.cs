@@ -23,6 +23,8 @@ internal static partial class GearWindow
         FishingGear? gear = null;
         PanelFrame frame = PanelFrame.Build(screen, Name, new(1800f, 1000f), "장비", () => gear!.FishingGearOff());
         GameObject body = frame.Body;
+        // Where the tabs and the list stand together, for a prompt that points at both; it draws nothing and stops nothing.
+        body.Rect("Choice area", Vector2.Zero, new(860f, 694f), Anchor.TopLeft);
         TabStrip tabs = TabStrip.Build(body, "Tabs", Vector2.Zero, new(132f, 72f), 142f, TabCaptions, anchor: Anchor.TopLeft);
         ListView<Slot> list = ListView.Build(body, "List", new(0f, -86f), new(860f, 608f), 112f, Rows, Row, anchor: Anchor.TopLeft);
 

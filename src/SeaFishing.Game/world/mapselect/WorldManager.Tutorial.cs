@@ -1,3 +1,5 @@
+using SeaFishing.Game.Meta;
+
 namespace SeaFishing.Game.Worlds;
 
 // The map select's share of the guided tutorial: the first visit's two prompts, the return that leads to Jeongdongjin
@@ -33,15 +35,7 @@ public sealed partial class WorldManager
     public void ClickSkipOKButton()
     {
         Clock.TimeScale = 1f;
-        DataManager flags = DataManager.INSTANCE;
-        flags._tutorialIsInProgress = false;
-        if (!flags._tutorialIsDone)
-        {
-            flags._tutorialIsDone = true;
-            DBManager.INSTANCE.UpdateFirebase(new() { ["/_isTutorialDone/"] = true });
-        }
-
-        LoadingSceneManager.LoadScene(SceneNames.MapSelect);
+        TutorialManager.Finish();
     }
 
     public void ClickSkipCancelButton()
