@@ -106,19 +106,9 @@ public sealed class LobbyTutorial : Behaviour
         Step5();
     }
 
-    public void ClickSkipButton()
-    {
-        PlayEffectButtonClick();
-        Clock.TimeScale = 0f;
-        _skipUIObject.SetActive(true);
-    }
+    public void ClickSkipButton() => TutorialSkip.Ask(Clock, _skipUIObject);
 
-    public void ClickSkipCancelButton()
-    {
-        Clock.TimeScale = 1f;
-        PlayExitEffectAudio();
-        _skipUIObject.SetActive(false);
-    }
+    public void ClickSkipCancelButton() => TutorialSkip.Cancel(Clock, _skipUIObject);
 
     /// <summary>Equips and stores the starter rod and reel with the done flag, always, and enters the lobby again.</summary>
     public void ClickSkipOKButton()

@@ -19,19 +19,9 @@ public sealed class TutorialManager : Behaviour
     /// <summary>The scene's controller; null outside the tutorial scene.</summary>
     public static TutorialManager? INSTANCE => EngineLoop.Current.Registry.Find<TutorialManager>();
 
-    public void ClickSkipButton()
-    {
-        PlayEffectButtonClick();
-        Clock.TimeScale = 0f;
-        _skipUIObject.SetActive(true);
-    }
+    public void ClickSkipButton() => TutorialSkip.Ask(Clock, _skipUIObject);
 
-    public void ClickSkipCancelButton()
-    {
-        Clock.TimeScale = 1f;
-        PlayExitEffectAudio();
-        _skipUIObject.SetActive(false);
-    }
+    public void ClickSkipCancelButton() => TutorialSkip.Cancel(Clock, _skipUIObject);
 
     public void ClickSkipOKButton()
     {

@@ -23,6 +23,13 @@ public sealed class TutorialOverlayTests
         });
     }
 
+    /// <summary>The scenes' tutorial logic builds a prompt for each of these steps, and for no other.</summary>
+    [Theory]
+    [InlineData(SceneNames.MapSelect, new[] { 0, 1, 9, 10 })]
+    [InlineData(SceneNames.Lobby, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
+    public void Each_scene_has_a_row_for_every_step_its_tutorial_shows(string scene, int[] steps) =>
+        Assert.Equal(steps, TutorialRow.All.Where(row => row.scene == scene).Select(row => row.step).Order());
+
     [Theory]
     [InlineData(190f, 88f, 300f, 96f, CardSide.Above, 16f, 192f)]
     [InlineData(360f, 580f, 520f, 600f, CardSide.Above, 16f, 16f)]
