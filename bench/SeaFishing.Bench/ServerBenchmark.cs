@@ -38,7 +38,7 @@ public class ServerBenchmark
     {
         // Each client's thread waits for its answer; the pool must not ration them.
         ThreadPool.SetMinThreads(Math.Max(Clients * 2, Environment.ProcessorCount), Environment.ProcessorCount);
-        string database = PrivatePostgres.StartOwn().NewDatabase();
+        string database = PrivatePostgres.StartOwn(synced: true).NewDatabase();
         _server = new ServerProcess(database, _folder.PathOf("server"));
         _clients = [.. Enumerable.Range(0, Clients).Select(client => Connect(Account.Local($"bench{client}")))];
         _records = [.. _clients.Select((client, i) => client.Child($"{DbNodes.UserInformation}/{Account.Local($"bench{i}").Id}/data"))];

@@ -86,6 +86,7 @@ internal sealed class TestServer : ITestStore
         _app.StopAsync().GetAwaiter().GetResult();
         _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _operatorSource.Dispose();
+        Cluster.DropDatabase(Connection);
         Folder.Dispose();
     }
 }
