@@ -27,6 +27,9 @@ public class PopulationBenchmark
     [Params("every slot", "fullest hour")]
     public string Schedule { get; set; } = "every slot";
 
+    /// <summary>The passes made before measuring; none for a cold start.</summary>
+    public int WarmPasses { get; set; } = 2;
+
     [GlobalSetup]
     public void Open()
     {
@@ -47,7 +50,7 @@ public class PopulationBenchmark
         _fullestHour = FullestHour();
         if (Schedule == "every slot")
             _skyway.Schedule = EverySlot();
-        for (int warm = 0; warm < 2; warm++)
+        for (int warm = 0; warm < WarmPasses; warm++)
         {
             PassAndFrame();
             player.Frames(10);

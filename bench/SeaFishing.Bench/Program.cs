@@ -5,6 +5,12 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
+if (args is ["--cold"])
+{
+    SeaFishing.Bench.ColdStart.Run();
+    return;
+}
+
 // In process, so that nothing is built again and the window benchmark stays on the display it was started on.
 IConfig config = DefaultConfig.Instance
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithMaxIterationCount(25))

@@ -28,6 +28,9 @@ internal sealed class AppSettings
 
     public string? FontFile { get; set; }
 
+    /// <summary>The share of the window at which the 3D world is drawn; null chooses by the renderer.</summary>
+    public float? RenderScale { get; set; }
+
     public GameSettings Game { get; set; } = new();
 
     public PlatformSettings Platform { get; set; } = new() { Devices = DeviceChoice.Auto };

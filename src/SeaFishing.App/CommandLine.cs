@@ -27,6 +27,8 @@ internal static class CommandLine
             (s, folder) => s.DataFolder = folder),
         Setting.Switch("--fullscreen", "start in full screen", s => s.FullScreen = true),
         Setting.Value("--size", "WxH", "the window's size (1280x720)", ParseSize, (s, size) => s.WindowSize = size),
+        Setting.Value("--render-scale", "S", "draw the 3D world at this share of the window, 0.25 to 1, or auto: smaller on a software renderer (auto)",
+            ParseRenderScale, (s, scale) => s.RenderScale = scale > 0f ? scale : null),
         Setting.Value("--font", "FILE", "a font with Hangul, instead of the system's", text => text, (s, file) => s.FontFile = file),
         Setting.Switch("--offline", "play without sign-in; no progress is kept", s => s.Game = s.Game with { IsOffline = true }),
         Setting.Value("--account", "NAME", "play as another local account", text => text,
@@ -178,6 +180,20 @@ internal static class CommandLine
         : text;
 
     /// <summary>A window size that the display server and the graphics library can make: larger or narrower ones end the game.</summary>
+    /// <returns>The scale, or 0 for the automatic choice.</returns>
+    private static float ParseRenderScale(string text)
+    {
+        if (text == "auto")
+            return 0f;
+        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float scale)
+            || scale < Engine.Raylib.GameWindow.MinimumRenderScale || scale > 1f)
+        {
+            throw new UsageException($"'{text}' is not a render scale from 0.25 to 1, nor auto.");
+        }
+
+        return scale;
+    }
+
     private static (int, int) ParseSize(string text)
     {
         const int LeastWidth = 320;

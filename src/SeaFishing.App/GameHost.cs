@@ -26,7 +26,12 @@ internal static class GameHost
         // A fault in one component should not end a player's evening, but it must fail a scripted run.
         using var loop = new EngineLoop(app) { SurviveErrors = script is null };
         using var platform = new EmbeddedPlatform(loop, settings.Platform);
-        var options = new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, ForPlayer = script is null };
+        var options = new WindowOptions(GameScenes.Title)
+        {
+            FontFile = settings.FontFile,
+            ForPlayer = script is null,
+            RenderScale = settings.RenderScale,
+        };
         using var window = new GameWindow(loop, options);
         loop.Input.Sensors = new DesktopSensors();
         window.ScreenshotTaken += file => Notice.Show(file is null ? "화면을 저장하지 못했습니다." : $"화면을 저장했습니다.\n{file}");
@@ -76,7 +81,7 @@ internal static class GameHost
         GameWindow window;
         try
         {
-            window = new GameWindow(loop, new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile });
+            window = new GameWindow(loop, new WindowOptions(GameScenes.Title) { FontFile = settings.FontFile, RenderScale = settings.RenderScale });
         }
         catch (IOException)
         {

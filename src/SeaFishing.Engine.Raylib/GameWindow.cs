@@ -19,15 +19,29 @@ public sealed class GameWindow : IDisposable
     // A frame that the display's own pace already ends this close to its time is not held back further.
     private static readonly TimeSpan PaceTolerance = TimeSpan.FromMilliseconds(1);
 
+    // On a software renderer the 3D world is drawn at about this many pixels at most, which keeps a fishing spot at 60
+    // frames a second on a machine without a graphics card.
+    private const float SoftwarePixels = 960f * 540f;
+
+    // A picture that stands still (the game paused, or a screen of widgets alone) is drawn this often, and at once again
+    // when the player does anything.
+    private const int StillFramesPerDraw = 6;
+    private const int FramesStirredAfterInput = 30;
+
     private readonly EngineLoop _loop;
     private readonly NativeWindow _native;
     private readonly InputFeed _input;
     private readonly AudioOutput _audio;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly ScaledScene _scaled = new();
+    private readonly float? _renderScale;
+    private readonly bool _softwareRenderer;
     private readonly Stopwatch _frame = Stopwatch.StartNew();
     private readonly TimeSpan _shortestFrame;
     private TimeSpan _nextFrame;
+    private int _framesSinceDraw;
+    private int _stirredFrames;
 
     /// <exception cref="IOException">There is no display to open a window on.</exception>
     public GameWindow(EngineLoop loop, WindowOptions options)
@@ -40,7 +54,18 @@ public sealed class GameWindow : IDisposable
         _ui = new UiRenderer(FontLocator.Find(options.FontFile));
         int displayRate = NativeWindow.RefreshRate is > 0 and var rate ? rate : HighestFrameRate;
         _shortestFrame = TimeSpan.FromSeconds(1.0 / Math.Min(displayRate, HighestFrameRate));
+        string renderer = GraphicsDriver.Name();
+        _softwareRenderer = GraphicsDriver.IsSoftware(renderer);
+        _renderScale = options.RenderScale is { } scale ? Math.Clamp(scale, MinimumRenderScale, 1f) : null;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Renderer: {renderer}{(_softwareRenderer ? " (software)" : "")}; render scale {(_renderScale is { } chosen ? chosen.ToString(CultureInfo.InvariantCulture) : "automatic")}"));
     }
+
+    /// <summary>The smallest render scale that may be asked for.</summary>
+    public const float MinimumRenderScale = 0.25f;
+
+    /// <summary>The share of the view's width and height at which the 3D world is drawn now.</summary>
+    public float RenderScale => RenderScaleFor(Letterbox.OfWindow());
 
     /// <summary>Gets the file that the screenshot key has saved, or null when saving failed.</summary>
     public event Action<string?>? ScreenshotTaken;
@@ -57,6 +82,7 @@ public sealed class GameWindow : IDisposable
 
         _input.Report(Letterbox.OfWindow());
         _loop.Step(frameTime);
+        _stirredFrames = _input.Stirred ? FramesStirredAfterInput : Math.Max(0, _stirredFrames - 1);
         if (_loop.Input.WentDown(Key.F11))
             _loop.App.Screen.FullScreen ^= true;
         if (_loop.Input.WentDown(Key.F12))
@@ -67,12 +93,16 @@ public sealed class GameWindow : IDisposable
             ScreenshotTaken?.Invoke(saved ? file : null);
         }
 
-        Present();
+        if (++_framesSinceDraw >= StillFramesPerDraw || !StandsStill())
+            Present();
+        else
+            PollInputEvents();
     }
 
     /// <summary>Shows and plays the game as it stands, without stepping it.</summary>
     public void Present()
     {
+        _framesSinceDraw = 0;
         _native.Apply(_loop.App.Screen);
         _audio.Follow(_loop);
         Draw();
@@ -108,6 +138,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _scaled.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _audio.Dispose();
@@ -141,7 +172,20 @@ public sealed class GameWindow : IDisposable
         ClearBackground(Color.Black);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        _scene.Draw(_loop, view);
+        float scale = RenderScaleFor(view);
+        if (scale < 1f)
+            _scaled.Draw(_scene, _loop, view, scale);
+        else
+            _scene.Draw(_loop, view);
         _ui.Draw(_loop.Ui, view);
     }
+
+    private float RenderScaleFor(Letterbox view) => _renderScale
+        ?? (_softwareRenderer ? Math.Clamp(MathF.Sqrt(SoftwarePixels / MathF.Max(1f, (float)view.Width * view.Height)), MinimumRenderScale, 1f) : 1f);
+
+    /// <summary>
+    /// Whether the picture stands still: game time is paused, so the sea, the fish and the sky with it, and the player has
+    /// done nothing for half a second. Widgets that move in real time then move at a lower rate until the player acts.
+    /// </summary>
+    private bool StandsStill() => _loop.Clock.TimeScale == 0f && _stirredFrames == 0 && !_loop.App.QuitRequested;
 }

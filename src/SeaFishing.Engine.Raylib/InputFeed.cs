@@ -21,8 +21,13 @@ internal sealed class InputFeed(InputState input)
     /// <summary>How many presses and releases of mouse buttons have been reported so far.</summary>
     public int ButtonChanges { get; private set; }
 
+    /// <summary>Whether the player did anything in the last frame reported: a key, a button, the wheel or the pointer.</summary>
+    public bool Stirred { get; private set; }
+
     public void Report(Letterbox view)
     {
+        int buttonChanges = ButtonChanges;
+        bool stirred = false;
         // The queue also knows of a key that went down and up again between two frames.
         _struck.Clear();
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
@@ -34,6 +39,7 @@ internal sealed class InputFeed(InputState input)
             foreach (KeyboardKey native in natives)
             {
                 held |= IsKeyDown(native);
+                stirred |= held;
                 if (_struck.Contains(native))
                     input.ReportKey(key, true);
                 if (IsKeyPressedRepeat(native))
@@ -45,6 +51,7 @@ internal sealed class InputFeed(InputState input)
 
         for (int code = GetCharPressed(); code != 0; code = GetCharPressed())
         {
+            stirred = true;
             if (Rune.TryCreate(code, out Rune character))
                 input.ReportText(character.ToString());
         }
@@ -64,6 +71,9 @@ internal sealed class InputFeed(InputState input)
             input.ReportKey(Key.MouseRight, IsMouseButtonDown(MouseButton.Right));
         }
 
-        input.ReportWheel(GetMouseWheelMove());
+        float wheel = GetMouseWheelMove();
+        input.ReportWheel(wheel);
+        Stirred = stirred || _struck.Count > 0 || wheel != 0f || ButtonChanges != buttonChanges || GetMouseDelta() != Vector2.Zero
+            || IsMouseButtonDown(MouseButton.Left) || IsMouseButtonDown(MouseButton.Right);
     }
 }

@@ -11,4 +11,10 @@ public sealed record WindowOptions(string Title)
     /// and benchmarks. Frames played in real time keep to 60 a second either way.
     /// </summary>
     public bool ForPlayer { get; init; } = true;
+
+    /// <summary>
+    /// The share of the window's width and height at which the 3D world is drawn, between 0.25 and 1; null chooses: 1 on a
+    /// graphics card, and on a software renderer what keeps a fishing spot at 60 frames a second.
+    /// </summary>
+    public float? RenderScale { get; init; }
 }

@@ -228,4 +228,25 @@ public sealed class ReusableRoutineTests : EngineTest
         Assert.Equal(3, Journal.Count);
         Assert.Contains("tangled", Assert.Single(log.Entries).Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(10f, 0.5f, 35)]
+    [InlineData(0.5f, 2f, 110)]
+    public void A_restart_to_a_sooner_or_a_later_wait_resumes_when_the_new_wait_runs_out(float first, float second, long resumedAt)
+    {
+        float wait = first;
+        var routine = new ReusableRoutine(NewBehaviour(), self =>
+        {
+            Journal.Add($"stage {self.Stage} at {Loop.Clock.FrameCount}");
+            return self.Stage++ == 0 ? Wait.Seconds(wait) : null;
+        });
+        routine.Start();
+        Loop.Run(0.2f, 0.02f);
+
+        wait = second;
+        routine.Start();
+        Loop.Run(12f, 0.02f);
+
+        Assert.Equal(["stage 0 at 0", "stage 0 at 10", $"stage 1 at {resumedAt}"], Journal);
+    }
 }

@@ -26,6 +26,28 @@ public sealed class RuntimeTests : EngineTest
     }
 
     [Fact]
+    public void Watching_the_draws_changes_neither_their_values_nor_their_count()
+    {
+        var watched = new List<double>();
+        (double[] Values, long Draws) plain = Draw(watch: false);
+        (double[] Values, long Draws) seen = Draw(watch: true);
+
+        Assert.Equal(plain.Values, seen.Values);
+        Assert.Equal((60L, 60L), (plain.Draws, seen.Draws));
+        Assert.Equal(plain.Values, watched);
+
+        (double[] Values, long Draws) Draw(bool watch)
+        {
+            Loop.Random.Seed(11);
+            Loop.Random.Drawn = watch ? draw => watched.Add(draw.Value) : null;
+            long before = Loop.Random.Draws;
+            double[] values = [.. Enumerable.Range(0, 60).Select(i => i % 3 == 0 ? Loop.Random.Range(5, -20) : i % 3 == 1 ? Loop.Random.Range(0, 7) : (double)Loop.Random.Range(-2f, 2f))];
+            Loop.Random.Drawn = null;
+            return (values, Loop.Random.Draws - before);
+        }
+    }
+
+    [Fact]
     public void Scripted_draws_come_first_and_leave_the_seeded_ones_untouched()
     {
         Loop.Random.Seed(7);

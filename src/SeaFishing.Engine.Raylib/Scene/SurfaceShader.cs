@@ -23,18 +23,23 @@ internal sealed class SurfaceShader : IDisposable
         _glowScale = sky.GlowScale;
         Span<Vector4> places = stackalloc Vector4[LightCount];
         Span<Vector4> colors = stackalloc Vector4[LightCount];
-        for (int i = 0; i < LightCount; i++)
+        places.Fill(Vector4.UnitY);
+        colors.Clear();
+
+        // Only the lights that shine are passed, in their order: a dark one would add nothing to any pixel, and without a
+        // graphics card every pixel's loop over it costs.
+        int shining = 0;
+        for (int i = 0; i < LightCount && i < lights.Count; i++)
         {
-            Light? light = i < lights.Count ? lights[i] : null;
-            places[i] = light switch
-            {
-                null => Vector4.UnitY,
-                { Range: > 0f } => new Vector4(light.Transform.Position, light.Range),
-                _ => new Vector4(-light.Transform.Forward, 0f),
-            };
+            Light light = lights[i];
+
             // A sun below the horizon lights nothing; the sky's night ambient is all that is left.
-            float strength = light is not null && light == sun ? sky.SunStrength : 1f;
-            colors[i] = light is null ? Vector4.Zero : light.Color.Premultiplied() * light.Intensity * strength;
+            float strength = light == sun ? sky.SunStrength : 1f;
+            Vector4 color = light.Color.Premultiplied() * light.Intensity * strength;
+            if (color == Vector4.Zero)
+                continue;
+            places[shining] = light.Range > 0f ? new Vector4(light.Transform.Position, light.Range) : new Vector4(-light.Transform.Forward, 0f);
+            colors[shining++] = color;
         }
 
         foreach (Program program in (ReadOnlySpan<Program>)[_plain, _water])
@@ -45,6 +50,7 @@ internal sealed class SurfaceShader : IDisposable
             program.Set("sky", sky.Horizon.Premultiplied(), sky.Zenith.Premultiplied());
             program.Set("lightPlace", places);
             program.Set("lightColor", colors);
+            program.Set("lightCount", shining);
         }
     }
 
@@ -94,6 +100,13 @@ internal sealed class SurfaceShader : IDisposable
 
             fixed (Vector4* data = values)
                 SetShaderValueV(Material.Shader, location, data, ShaderUniformDataType.Vec4, values.Length);
+        }
+
+        public void Set(string uniform, int value)
+        {
+            if (!_locations.TryGetValue(uniform, out int location))
+                _locations[uniform] = location = GetShaderLocation(Material.Shader, uniform);
+            SetShaderValue(Material.Shader, location, value, ShaderUniformDataType.Int);
         }
 
         private static string Source(string name, string defines)

@@ -7,6 +7,7 @@ uniform vec4 fog;           // colour; density
 uniform vec4 sky[2];        // horizon, zenith
 uniform vec4 lightPlace[2]; // a lamp's position and range, or the direction towards a sun and 0
 uniform vec4 lightColor[2];
+uniform int lightCount;     // the lights that shine now; the rest would add nothing
 uniform vec4 surface[3];    // colour; gloss, glow, ripple; emission
 
 out vec4 fragment;
@@ -43,7 +44,7 @@ void main()
 
   vec3 light = ambient.rgb * (0.85 + 0.15 * normal.y);
   vec3 highlight = vec3(0.0);
-  for (int i = 0; i < 2; i++)
+  for (int i = 0; i < lightCount; i++)
   {
     float range = lightPlace[i].w;
     vec3 toLight = range > 0.0 ? lightPlace[i].xyz - worldPoint : lightPlace[i].xyz;

@@ -65,8 +65,16 @@ internal sealed class RoutineScheduler(EngineLoop loop)
             : wait.Condition is not null || wait.Duration < ShortestTimedWait ? RoutineQueue.EveryFrame
             : wait.IsGameTime ? RoutineQueue.GameTime
             : RoutineQueue.RealTime;
-        if (queue == routine.Queue && queue == RoutineQueue.EveryFrame)
-            return;
+        if (queue == routine.Queue)
+        {
+            // Already waiting there, as a restarted routine often is: the every-frame list holds it, a queue moves it.
+            if (queue == RoutineQueue.GameTime)
+                _gameTime.Update(routine);
+            else if (queue == RoutineQueue.RealTime)
+                _realTime.Update(routine);
+            if (queue != RoutineQueue.None)
+                return;
+        }
 
         Unqueue(routine);
         routine.Queue = queue;
@@ -122,8 +130,16 @@ internal sealed class RoutineScheduler(EngineLoop loop)
         waiting.Clear();
         _gameTime.TakeDue(clock.Time, _due);
         _realTime.TakeDue(clock.RealTime, _due);
-        if (_due.Count > 1)
-            CollectionsMarshal.AsSpan(_due).Sort(ByStartOrder);
+        // The every-frame list keeps the order in which it was resumed, so often nothing needs sorting.
+        Span<ScheduledRoutine> due = CollectionsMarshal.AsSpan(_due);
+        for (int i = 1; i < due.Length; i++)
+        {
+            if (due[i - 1].StartOrder > due[i].StartOrder)
+            {
+                due.Sort(ByStartOrder);
+                break;
+            }
+        }
     }
 
     private void Resume(ScheduledRoutine routine, FrameClock clock)

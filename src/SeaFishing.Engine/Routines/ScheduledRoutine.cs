@@ -32,6 +32,9 @@ public abstract class ScheduledRoutine
 
     internal RoutineQueue Queue { get; set; }
 
+    /// <summary>Where the due-time queue keeps it: never later than <see cref="Due"/>.</summary>
+    internal double HeapKey { get; set; }
+
     /// <summary>Its index in the due-time queue it is in.</summary>
     internal int HeapIndex { get; set; } = -1;
 

@@ -60,6 +60,12 @@ public sealed class RandomSource
     /// </summary>
     public int Range(int a, int b)
     {
+        if (IsPlain)
+        {
+            Draws++;
+            return a <= b ? _random.Next(a, b) : (int)(a - _random.NextInt64((long)a - b));
+        }
+
         int value = TryScripted(RandomDraw.Kind.Whole, a, b, out double scripted)
             ? (int)scripted
             : a <= b ? _random.Next(a, b) : (int)(a - _random.NextInt64((long)a - b));
@@ -70,6 +76,12 @@ public sealed class RandomSource
     /// <summary>A real number between the bounds, both included, in either order.</summary>
     public float Range(float a, float b)
     {
+        if (IsPlain)
+        {
+            Draws++;
+            return (float)double.Lerp(a, b, _random.Next(RealSteps + 1) / (double)RealSteps);
+        }
+
         float value = (float)(TryScripted(RandomDraw.Kind.Real, a, b, out double scripted)
             ? scripted
             : double.Lerp(a, b, _random.Next(RealSteps + 1) / (double)RealSteps));
@@ -90,6 +102,12 @@ public sealed class RandomSource
         float across = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
         return new Vector3(across * MathF.Cos(turn), across * MathF.Sin(turn), z) * distance;
     }
+
+    /// <summary>
+    /// Whether nothing is scripted and nobody listens, as in a player's game: a draw is then only the seeded one, without the
+    /// script's queue or a record of the draw, which the hourly pass makes thousands of.
+    /// </summary>
+    private bool IsPlain => _scripted.Count == 0 && !_strict && Drawn is null;
 
     private bool TryScripted(RandomDraw.Kind kind, double a, double b, out double value)
     {

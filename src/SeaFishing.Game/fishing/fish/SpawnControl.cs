@@ -82,16 +82,18 @@ public sealed class SpawnControl : Behaviour
     /// Puts the fish at random in the box around the anchor. A bottom fish lies between <paramref name="minY"/> and
     /// <paramref name="maxY"/> above the anchor, never above the limit; a surface fish as far below the limit, never below the anchor.
     /// </summary>
-    public void Place(SpawnFamily family, Transform fishTr, int choice, float x, float minY, float maxY, float z, bool isSurface)
+    /// <returns>Whether the fish was placed: a choice that names no anchor of the family places it nowhere.</returns>
+    public bool Place(SpawnFamily family, Transform fishTr, int choice, float x, float minY, float maxY, float z, bool isSurface)
     {
         if (Anchor(family, choice) is not { } anchor)
-            return;
+            return false;
 
         posX = Random.Range(anchor.X - x, anchor.X + x);
         (float low, float high) = Heights(anchor.Y, minY, maxY, isSurface);
         posY = Random.Range(low, high);
         posZ = Random.Range(anchor.Z - z, anchor.Z + z);
         fishTr.Position = new Vector3(posX, posY, posZ);
+        return true;
     }
 
     /// <summary>The two ends of the heights at which a fish is placed over an anchor; either may be the higher.</summary>

@@ -17,25 +17,47 @@ public abstract partial class SpeciesComponent
 
         if (!(Map.HasTutorial && IsTutorialRunning))
         {
-            // The first wandering step runs at once, from where the fish stood last hour; the placement below replaces it.
+            // The first wandering step runs at once, from where the fish stood last hour; the placement below replaces it. So
+            // the step makes its draws, which later draws depend on, and keeps its move until the placement has had its say.
             moveCor.Stop();
+            _holdingFirstStep = true;
             moveCor = StartMoving(DBNum);
+            _holdingFirstStep = false;
             lookCor.Stop();
             lookCor = _looking.Start();
         }
 
         // Deliberately: a number outside the map's table keeps the length, weight and place of the fish's last species.
+        bool placed = false;
         if (Map.Sizes.TryGetValue(DBNum, out SpeciesSize? size))
         {
             FishLenth(size.ave, size.min, size.max);
             FishWeight(size.WeightType);
             if (Map.HasTutorial && DBNum == FishMap.TutorialFish && IsTutorialRunning)
+            {
                 PlaceForTutorial();
+                placed = true;
+            }
             else
-                Place(DBNum);
+            {
+                (int spawn, int choice) = (randSpawn, AnchorChoice);
+                placed = Place(DBNum);
+                if (!placed && _heldStep is { } held)
+                {
+                    // Placed nowhere: the held step moves the fish, by the zone and anchor it was drawn under.
+                    (randSpawn, AnchorChoice) = (held.Spawn, held.Choice);
+                    Wander(_movingNumber, held.Step);
+                    (randSpawn, AnchorChoice) = (spawn, choice);
+                    _heldStep = null;
+                }
+            }
             if (size.Rare)
                 fishControl?.rareFishData.Add(new RareFish(myTr, myImg));
         }
+
+        if (!placed && _heldStep is { } step)
+            Wander(_movingNumber, step.Step);
+        _heldStep = null;
 
         Price(fishType);
         fishData = new FishData(
@@ -101,7 +123,8 @@ public abstract partial class SpeciesComponent
     /// <summary>Two decimals, a half going to the even digit.</summary>
     public static float RoundToCents(float value) => MathF.Round(value, 2, MidpointRounding.ToEven);
 
-    private void Place(int DBNum)
+    /// <returns>Whether the fish was put somewhere.</returns>
+    private bool Place(int DBNum)
     {
         ZoneEntry[] entries = Map.Zones[DBNum];
         if (entries.Length > 1)
@@ -110,7 +133,8 @@ public abstract partial class SpeciesComponent
         int anchors = Map.AnchorDraw(entry.Family);
         int choice = anchors > 0 ? AnchorChoice = Random.Range(0, anchors) : 0;
         ZoneBox box = Map.Box(entry.Family, choice);
-        spawnControl?.Place(entry.Family, myTr!, choice, box.PlaceX, minY + entry.PlaceMin, maxY + entry.PlaceMax, box.PlaceZ, _isSurface);
+        return spawnControl?.Place(entry.Family, myTr!, choice, box.PlaceX, minY + entry.PlaceMin, maxY + entry.PlaceMax, box.PlaceZ, _isSurface)
+            ?? false;
     }
 
     // The tutorial's fish waits far out and deep, where the tutorial brings it to the bait itself.

@@ -49,9 +49,18 @@ public abstract partial class SpeciesComponent
         float dirX = Random.Range(-Map.WanderStep, Map.WanderStep);
         float dirY = Random.Range(-0.2f, 0.2f);
         float dirZ = Random.Range(-Map.WanderStep, Map.WanderStep);
-        Wander(_movingNumber, new Vector3(dirX, dirY, dirZ));
+        if (_holdingFirstStep)
+            _heldStep = new HeldStep(new Vector3(dirX, dirY, dirZ), randSpawn, AnchorChoice);
+        else
+            Wander(_movingNumber, new Vector3(dirX, dirY, dirZ));
         return _lookDelay;
     }
+
+    // The first step of an hour, held back while the fish is set up: a placement replaces where it would lead.
+    private bool _holdingFirstStep;
+    private HeldStep? _heldStep;
+
+    private readonly record struct HeldStep(Vector3 Step, int Spawn, int Choice);
 
     private void Wander(int DBNum, Vector3 step)
     {

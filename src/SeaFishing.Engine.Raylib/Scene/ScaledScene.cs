@@ -1,0 +1,46 @@
+namespace SeaFishing.Engine.Raylib.Scene;
+
+/// <summary>
+/// Draws the 3D world into a smaller picture and stretches it over the view, for a renderer that shades every pixel on the
+/// processor: the widgets on top keep the window's own sharpness.
+/// </summary>
+internal sealed class ScaledScene : IDisposable
+{
+    private RenderTexture2D _target;
+
+    public void Draw(SceneRenderer scene, EngineLoop loop, Letterbox view, float scale)
+    {
+        int width = Math.Max(1, (int)MathF.Round(view.Width * scale));
+        int height = Math.Max(1, (int)MathF.Round(view.Height * scale));
+        if (_target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            Dispose();
+            _target = LoadRenderTexture(width, height);
+            SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+
+        BeginTextureMode(_target);
+        ClearBackground(Color.Black);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        scene.Draw(loop, new Letterbox(0, 0, width, height));
+        EndTextureMode();
+
+        // The picture's first row is its bottom one, as the flat view's is.
+        Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Quads.UseFlatView(Vector2.One);
+        Quads.Begin(_target.Texture.Id);
+        Quads.Tint(Rgba.White);
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)])
+            Quads.Corner(corner, corner);
+        Quads.End();
+        Quads.Flush();
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+            UnloadRenderTexture(_target);
+        _target = default;
+    }
+}
