@@ -1,5 +1,6 @@
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
+using SeaFishing.Game.Meta;
 using SeaFishing.Game.Worlds;
 using static SeaFishing.Game.Core.PublicDefined;
 
@@ -38,6 +39,14 @@ internal static class PanelScenes
             CatchStandIn.Land(loop, "1 45.5 1.23 3024");
             loop.World.FindFirst<FishPopUp>()!.AquariumOn(true);
         }),
+        new("Panels.Lobby", SceneNames.Lobby, static _ => { }),
+        new("Panels.Options", SceneNames.Lobby, static loop => Press(loop, "Options button")),
+        new("Panels.Coupon", SceneNames.Lobby, static loop =>
+        {
+            Press(loop, "Options button");
+            loop.World.FindByName("Options panel")!.Get<Option>().ClickCouponButton();
+        }),
+        new("Panels.Profile", SceneNames.Lobby, static loop => Press(loop, "Profile button")),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(static entry => entry.Name);
@@ -54,6 +63,8 @@ internal static class PanelScenes
         opener.Add(new Opener(entry));
         return true;
     }
+
+    private static void Press(EngineLoop loop, string button) => loop.World.FindByName(button)!.Get<SeaFishing.Engine.Ui.Button>().Press();
 
     private static WorldManager World(EngineLoop loop) => loop.World.FindFirst<WorldManager>()!;
 

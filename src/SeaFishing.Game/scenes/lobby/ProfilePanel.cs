@@ -92,7 +92,15 @@ internal static partial class ProfilePanel
 
     private static void Wire(MyInfoUI profile, TabStrip buttons, Showcase showcase, Tank tank)
     {
-        buttons.Chosen += profile.ClickButton;
+        // The page buttons tell the page shown by their pictures alone, which the profile sets also when it opens on page 0.
+        foreach (Button tab in buttons.Tabs)
+            tab.GameObject.Get<UiImage>().Color = Theme.Accent;
+        buttons.Chosen += page =>
+        {
+            foreach (Button tab in buttons.Tabs)
+                tab.GameObject.Get<UiImage>().Color = Theme.Accent;
+            profile.ClickButton(page);
+        };
         showcase.Remove.Clicked += profile.ClickRemoveButton;
         showcase.Save.Clicked += profile.ClickSaveButton;
         tank.Left.Clicked += profile.ClickLeftAquariumButton;
