@@ -139,10 +139,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_player_casts_from_the_breakwater_and_watches_the_float_and_the_label()
     {
         await PlayScript($"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+            {NewPlayerAtJeongdongjin}
             frames 150
             screenshot angler.png
             key Q
@@ -150,13 +147,8 @@ public sealed partial class WindowTests : IDisposable
             screenshot flight.png
             """);
         await EquipFloat();
-        await PlayScript("""
-            see 데이터가 확인되었습니다.
-            click Start button
-            click Fishing button
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+        await PlayScript($"""
+            {ReturningPlayerAtJeongdongjin}
             frames 100
             key Q
             see 깊이:
@@ -184,13 +176,8 @@ public sealed partial class WindowTests : IDisposable
             see 낚시하러 가기
             """);
         await GiveTackle();
-        await PlayScript("""
-            see 데이터가 확인되었습니다.
-            click Start button
-            click Fishing button
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+        await PlayScript($"""
+            {ReturningPlayerAtJeongdongjin}
             frames 60
             screenshot before.png
             key Escape
@@ -259,10 +246,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_landed_fish_is_revealed_offered_to_the_aquariums_sold_and_in_a_match_only_shown()
     {
         await PlayScript($"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+            {NewPlayerAtJeongdongjin}
             frames 30
             land 5 45.5 1.23 3024
             frames 3
@@ -314,10 +298,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_player_strikes_in_the_green_zone_reels_by_the_gauge_and_lands_a_fish()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+            {NewPlayerAtJeongdongjin}
             frames 100
             key Q
             see 입질!
@@ -457,13 +438,8 @@ public sealed partial class WindowTests : IDisposable
             {NewPlayerInMapSelect("동행자")}
             """);
         await EquipPastebait();
-        await PlayScript("""
-            see 데이터가 확인되었습니다.
-            click Start button
-            click Fishing button
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+        await PlayScript($"""
+            {ReturningPlayerAtJeongdongjin}
             frames 60
             click Item button
             see 어군 탐지
@@ -591,10 +567,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task A_second_game_on_the_folder_of_a_running_one_is_refused_and_the_first_keeps_every_write()
     {
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+            {NewPlayerAtJeongdongjin}
             frames 30
             land 5 45.5 1.23 3024
             frames 90
@@ -633,10 +606,7 @@ public sealed partial class WindowTests : IDisposable
     public async Task The_pass_screen_shows_done_current_and_ahead_rows_the_book_its_stars_and_the_mini_map_its_filtered_area()
     {
         await PlayScript($"""
-            {NewPlayerInMapSelect("낚시꾼")}
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+            {NewPlayerAtJeongdongjin}
             frames 30
             {SoldCatch(13)}
             {SoldCatch(14)}
@@ -667,13 +637,8 @@ public sealed partial class WindowTests : IDisposable
             (account!["data"]!["_haveJeongdongjinPass"], account["data"]!["_currentJeongdongjinPassIndex"]) = (true, 3);
         await File.WriteAllTextAsync(changed, root.ToJsonString());
         await Play("db", "import", changed);
-        await PlayScript("""
-            see 데이터가 확인되었습니다.
-            click Start button
-            click Fishing button
-            click jeongdongjin card
-            click Start button
-            see 캐스팅 파워
+        await PlayScript($"""
+            {ReturningPlayerAtJeongdongjin}
             click Pause button
             click Book button
             click Book screen/Tab 1
@@ -719,14 +684,27 @@ public sealed partial class WindowTests : IDisposable
 
     /// <summary>A new player's road to Jeongdongjin, a cast after so many frames of the gauge, and a strike at the bite.</summary>
     private static string HookedAtJeongdongjin(int castAfter) => $"""
-        {NewPlayerInMapSelect("낚시꾼")}
-        click jeongdongjin card
-        click Start button
-        see 캐스팅 파워
+        {NewPlayerAtJeongdongjin}
         frames {castAfter}
         key Q
         see 입질!
         strike
+        """;
+
+    /// <summary>A new player's road to the Jeongdongjin spot, until the power gauge swings.</summary>
+    private static string NewPlayerAtJeongdongjin => NewPlayerInMapSelect("낚시꾼") + "\n" + AtJeongdongjin;
+
+    /// <summary>A stored player's road from the start to the Jeongdongjin spot, until the power gauge swings.</summary>
+    private static string ReturningPlayerAtJeongdongjin => """
+        see 데이터가 확인되었습니다.
+        click Start button
+        click Fishing button
+        """ + "\n" + AtJeongdongjin;
+
+    private const string AtJeongdongjin = """
+        click jeongdongjin card
+        click Start button
+        see 캐스팅 파워
         """;
 
     /// <summary>A new player's road to map select: the name, the start, and the tutorial skipped.</summary>
