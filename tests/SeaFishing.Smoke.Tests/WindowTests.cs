@@ -84,6 +84,33 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task Tab_stays_inside_map_select_s_welcome_prompt_and_Enter_answers_it()
+    {
+        // Five Tabs would reach the maps, the bottom bar or the skip button behind the prompt, and Enter would open them.
+        await PlayScript(NewPlayerInLobby("길잡이") + "\n" + """
+            click Fishing button
+            see 낚시하는 법을
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            frames 3
+            screenshot welcome.png
+            key Enter
+            see 튜토리얼 버튼을 눌러
+            click Step 1 prompt/Prompt button
+            """);
+
+        // The focus ring stands around the prompt's button and nowhere else.
+        static bool IsRing(Raylib_cs.Color pixel) => pixel.R > 200 && pixel.G is > 140 and < 200 && pixel.B < 60;
+        using Picture welcome = Shot("welcome");
+        Assert.InRange(welcome.Share(IsRing, 800, 560, 320, 100), 0.02, 0.5);
+        Assert.InRange(welcome.Share(IsRing, 0, 0, 1920, 500), 0, 0.0005);
+        Assert.InRange(welcome.Share(IsRing, 0, 700, 1920, 380), 0, 0.0005);
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_named_on_screen_by_its_file_and_in_the_log_by_its_path()
     {
         await File.WriteAllTextAsync(_data.PathOf("database.sqlite"), "no database at all");
