@@ -103,9 +103,9 @@ public sealed partial class WindowTests : IDisposable
             """);
 
         // The focus ring stands around the prompt's button and nowhere else.
-        static bool IsRing(Raylib_cs.Color pixel) => pixel.R > 200 && pixel.G is > 140 and < 200 && pixel.B < 60;
+        static bool IsRing(Raylib_cs.Color pixel) => pixel.R > 240 && pixel.G is > 180 and < 220 && pixel.B < 120;
         using Picture welcome = Shot("welcome");
-        Assert.InRange(welcome.Share(IsRing, 800, 560, 320, 100), 0.02, 0.5);
+        Assert.InRange(welcome.Share(IsRing, 800, 560, 320, 100), 0.02, 0.3);
         Assert.InRange(welcome.Share(IsRing, 0, 0, 1920, 500), 0, 0.0005);
         Assert.InRange(welcome.Share(IsRing, 0, 700, 1920, 380), 0, 0.0005);
     }
