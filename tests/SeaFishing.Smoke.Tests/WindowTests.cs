@@ -356,16 +356,21 @@ public sealed partial class WindowTests : IDisposable
     [InlineData(2, 6)]
     [InlineData(3, 6)]
     [InlineData(5, 2)]
-    public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade(int species, int seed)
+    public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade_through_its_special_attacks(int species, int seed)
     {
+        // Reeling holds the key that a special attack's guide asks for, and a whole fight may take longer than a step's wait.
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
             {HookedAtJeongdongjin(castAfter: 100)}
+            patience 3000
             reel-until 잡았다!
             see 판매하기
             frames 90
             screenshot landed.png
             """);
-        await Play("--bite", Numbers(species), "--seed", Numbers(seed), "--script", _data.PathOf("script.txt"));
+        string log = await Play("--bite", Numbers(species), "--seed", Numbers(seed), "--script", _data.PathOf("script.txt"));
+
+        // Each of these fish makes a special attack on its way in, and the held key beats it.
+        Assert.Matches(@"Held [WAD] through a special attack: it held\.", log);
 
         // The name on the card takes its grade's colour: sea blue, green or purple.
         Func<Raylib_cs.Color, bool> grade = species switch
