@@ -13,7 +13,7 @@ public sealed class HudTests : FishingTest
         Open();
         CastAndLand();
         Run(1.1f);
-        Hook.needleCor!.Stop();
+        Hook.needleCor.Stop();
         HookBody.Velocity = Vector3.Zero;
         Hook.Transform.Position = new Vector3(2f, y, z);
         Run(0.2f);
