@@ -7,24 +7,31 @@ namespace SeaFishing.Smoke.Tests;
 public sealed partial class WindowTests
 {
     /// <summary>A new player's lobby steps, from the welcome to map select's first prompt.</summary>
-    private const string LobbyToMapSelect = """
-        click Step 0 prompt/Prompt button
-        see 우편함 버튼을 눌러 보세요.
-        click Mail button
-        click Mail panel/Get button
-        click Mail panel/Close button
-        click Gear button
-        click Gear window/List/Row 0
-        click Item panel/Footer/Buttons/Equip button
-        see 둘 다 장착했으면 완료를 눌러요.
-        click Gear window/Tabs/Tab 1
-        click Gear window/List/Row 0
-        click Item panel/Footer/Buttons/Equip button
-        click Step 6 prompt/Prompt button
-        see 첫 낚시를 배워 봐요.
-        click Fishing button
-        see 먼저 낚시하는 법을 배워 볼까요?
-        """;
+    private static string LobbyToMapSelect(bool screenshots = false)
+    {
+        string Shot(string name) => screenshots ? $"screenshot {name}.png" : "";
+        return $"""
+            click Step 0 prompt/Prompt button
+            see 우편함 버튼을 눌러 보세요.
+            {Shot("mail")}
+            click Mail button
+            click Mail panel/Get button
+            click Mail panel/Close button
+            click Gear button
+            click Gear window/List/Row 0
+            click Item panel/Footer/Buttons/Equip button
+            see 둘 다 장착했으면 완료를 눌러요.
+            {Shot("gear")}
+            click Gear window/Tabs/Tab 1
+            click Gear window/List/Row 0
+            click Item panel/Footer/Buttons/Equip button
+            click Step 6 prompt/Prompt button
+            see 첫 낚시를 배워 봐요.
+            {Shot("last")}
+            click Fishing button
+            see 먼저 낚시하는 법을 배워 볼까요?
+            """;
+    }
 
     /// <summary>Map select's first prompts and its tutorial popup, to the tutorial scene's welcome.</summary>
     private const string MapSelectToTour = """
@@ -99,27 +106,7 @@ public sealed partial class WindowTests
     [InlineData("1920x1080")]
     public async Task A_new_player_takes_the_starter_mail_equips_rod_and_reel_and_is_pointed_on_to_map_select(string size)
     {
-        await File.WriteAllTextAsync(_data.PathOf("script.txt"), NewPlayerInLobby("첫걸음") + "\n" + """
-            click Step 0 prompt/Prompt button
-            see 우편함 버튼을 눌러 보세요.
-            screenshot mail.png
-            click Mail button
-            click Mail panel/Get button
-            click Mail panel/Close button
-            click Gear button
-            click Gear window/List/Row 0
-            click Item panel/Footer/Buttons/Equip button
-            see 둘 다 장착했으면 완료를 눌러요.
-            screenshot gear.png
-            click Gear window/Tabs/Tab 1
-            click Gear window/List/Row 0
-            click Item panel/Footer/Buttons/Equip button
-            click Step 6 prompt/Prompt button
-            see 첫 낚시를 배워 봐요.
-            screenshot last.png
-            click Fishing button
-            see 먼저 낚시하는 법을 배워 볼까요?
-            """);
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), NewPlayerInLobby("첫걸음") + "\n" + LobbyToMapSelect(screenshots: true));
         await Play("--size", size, "--script", _data.PathOf("script.txt"));
 
         // Each card beside the control it teaches: left of the mail button, right of the gear window's list, above the start.
@@ -159,7 +146,7 @@ public sealed partial class WindowTests
     [InlineData("1920x1080")]
     public async Task The_tour_leads_a_new_player_through_the_pause_menu_the_book_and_the_mini_map_and_on_to_the_lesson(string size)
     {
-        await File.WriteAllTextAsync(_data.PathOf("script.txt"), string.Join('\n', NewPlayerInLobby("둘러보기"), LobbyToMapSelect, MapSelectToTour, Tour(screenshots: true)));
+        await File.WriteAllTextAsync(_data.PathOf("script.txt"), string.Join('\n', NewPlayerInLobby("둘러보기"), LobbyToMapSelect(), MapSelectToTour, Tour(screenshots: true)));
         await Play("--size", size, "--script", _data.PathOf("script.txt"));
 
         // Each card beside the control it teaches: right of the pause button, above the black porgy, below the exit;
@@ -184,7 +171,7 @@ public sealed partial class WindowTests
     public async Task The_skips_at_map_select_and_in_the_tutorial_scene_store_the_done_flag_and_return_to_map_select(string where)
     {
         string there = where == "map select" ? "" : MapSelectToTour;
-        await PlayScript(string.Join('\n', NewPlayerInLobby("건너뛰기"), LobbyToMapSelect, there, """
+        await PlayScript(string.Join('\n', NewPlayerInLobby("건너뛰기"), LobbyToMapSelect(), there, """
             click Skip button
             see 나중에 다시 볼 수 없어요.
             screenshot skip.png
