@@ -63,10 +63,12 @@ public sealed class LandingViewTests : FightTest
         Assert.True(banner.Intersect(card).IsEmpty, $"The banner {banner} and the card {card} overlap.");
         Assert.True(banner.Intersect(Placement.Of(legend).Bounds).IsEmpty, "The banner covers the legend.");
 
+        // The body from the tail fin's tip to the snout, as the landing pose hangs it, of a fish of middling length: one of
+        // two or three metres fills the picture's height, whatever lies beside it.
         Camera camera = Loop.World.FindByTag<Camera>(Camera.MainTag)!;
-        foreach (float height in new[] { -0.25f, 0f, 0.25f })
+        foreach (float along in new[] { -0.49f, -0.25f, 0f, 0.25f, 0.5f })
         {
-            Vector3 seen = camera.WorldToCanvas(Fight.fishTr!.Position + new Vector3(0f, height, 0f));
+            Vector3 seen = camera.WorldToCanvas(Fight.fishSkin!.Transform.ToWorld(new Vector3(0f, 0f, along)));
             var point = new Vector2(seen.X, seen.Y);
             Assert.False(banner.Contains(point) || card.Contains(point), $"The fish at {point} is covered.");
         }

@@ -80,7 +80,7 @@ internal static class FightHud
         hud.fishBiteFail_Eng = Fading(Banner(screen, "Hook set fail banner", "챔질 실패", Palette.Ash));
 
         // The catch banner stands under the landed fish, between the legend and the catch card that comes up beside it.
-        hud.fishSuccess_Eng = Fading(Banner(screen, "Catch banner", "잡았다!", Palette.Gold, y: -325f, x: -232f, width: 560f));
+        hud.fishSuccess_Eng = Fading(Banner(screen, "Catch banner", "잡았다!", Palette.Gold, y: -375f, x: -232f, width: 560f));
         hud.fishFail_Eng = Fading(Banner(screen, "Lost banner", "놓쳤다…", Palette.Ash));
     }
 
