@@ -7,6 +7,7 @@ namespace SeaFishing.Game.Tests.Fishing;
 public abstract class LessonTest : FishingTest
 {
     protected LessonTest()
+        : base(signedIn: true)
     {
         Flags._tutorialIsInProgress = true;
         Flags._worldTime = 6;

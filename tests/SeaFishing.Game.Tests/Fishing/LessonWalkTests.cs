@@ -1,10 +1,46 @@
+using SeaFishing.Game.Meta;
+using SeaFishing.Game.Scenes;
+
 namespace SeaFishing.Game.Tests.Fishing;
 
+/// <summary>The whole lesson played through as a player does, with what each step's prompt shows and holds.</summary>
 public sealed class LessonWalkTests : LessonTest
 {
+    private static readonly Box Screen = new(Vector2.Zero, Canvas.Size);
+
+    private readonly Dictionary<int, Seen> _seen = [];
+
+    /// <summary>When each step's prompt first shows: the time scale, the skip, the cast, turn and groundbait locks.</summary>
+    public static TheoryData<int, float, bool, bool, bool, bool> Steps => new()
+    {
+        { 11, 1f, true, true, true, true },
+        { 12, 0f, true, true, true, true },
+        { 14, 1f, true, true, true, true },
+        { 15, 0f, true, true, true, true },
+        { 17, 0f, true, true, true, true },
+        { 18, 0f, true, true, true, true },
+        { 19, 0f, false, true, true, true },
+        { 20, 0f, true, true, true, true },
+        { 21, 1f, true, true, true, true },
+        { 24, 1f, true, true, false, true },
+        { 25, 1f, true, true, true, true },
+        { 26, 1f, true, false, true, true },
+        { 27, 1f, true, true, true, true },
+        { 28, 1f, true, true, true, true },
+        { 29, 1f, true, true, true, true },
+        { 30, 0f, true, true, true, true },
+        { 32, 0f, true, true, true, true },
+        { 34, 0f, true, true, true, true },
+        { 35, 0f, true, true, true, true },
+        { 36, 0f, true, true, true, true },
+        { 37, 1f, true, true, false, true },
+        { 38, 1f, true, true, false, true },
+    };
+
     [Fact]
     public void A_player_is_walked_from_the_pause_button_to_the_landed_black_porgy()
     {
+        Loop.FrameStarting += Look;
         Assert.True(Tutorial._step11Object.ActiveSelf);
         ThroughTheGear();
         Assert.Equal(20, Counter);
@@ -14,7 +50,78 @@ public sealed class LessonWalkTests : LessonTest
         ThroughTheBlocks();
         Until(() => Tutorial._step37Object.ActiveSelf);
         ReelIn();
+        Assert.True(Fight.isDeath);
         Click("Step 38 prompt/Prompt button");
         Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
+        Loop.FrameStarting -= Look;
+
+        Assert.All(Steps, row =>
+        {
+            int step = (int)row[0];
+            Assert.True(_seen.ContainsKey(step), $"Step {step} never showed.");
+            Assert.Equal(((float)row[1], (bool)row[2], (bool)row[3], (bool)row[4], (bool)row[5]), _seen[step].Holds);
+        });
+        Assert.All(_seen.Values, seen => Assert.True(seen.Fault is null, seen.Fault));
+        Assert.Equal((false, true), (Flags._tutorialIsInProgress, Flags._tutorialIsDone));
     }
+
+    [Fact]
+    public void The_gift_is_given_at_each_lesson_also_one_begun_again_after_leaving()
+    {
+        Assert.Equal(["bait/45=1 pastebait/2=1"], Game.RequestsOf(ToTheGift));
+        Manager.inGameUIMgr!.MoveLobby();
+        Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
+        Assert.True(Flags._tutorialIsInProgress);
+
+        Open(SceneNames.Tutorial, eMapType.tutorial);
+        Step();
+        Assert.True(Tutorial._step11Object.ActiveSelf);
+        Assert.Equal(["bait/45=2 pastebait/2=2"], Game.RequestsOf(ToTheGift));
+    }
+
+    private void ToTheGift()
+    {
+        Click("Step 11 prompt/Stand-in button");
+        Click("Pause menu/Book button");
+        Click("Book screen/Book page/Slot 31");
+        Step();
+        DetailLines.ScrollTo(TutorialManager.ReadScroll + 1f);
+        Step();
+        Click("Step 15 prompt/Prompt button");
+        Click("Book screen fish info/Close button");
+        Click("Step 17 prompt/Stand-in button");
+        Assert.True(Tutorial._step18Object.ActiveSelf);
+    }
+
+    /// <summary>Notes each prompt as it first shows, and whether it stands where a player can use it.</summary>
+    private void Look()
+    {
+        for (int step = 11; step <= 38; step++)
+        {
+            if (_seen.ContainsKey(step) || Player.Named($"Step {step} prompt") is not { ActiveInHierarchy: true } prompt)
+                continue;
+            _seen[step] = new Seen(
+                (Clock.TimeScale, Tutorial._skipButtonObject.ActiveSelf, Manager._tutorialThrowStop, Manager._tutorialRotateStop, Manager.petMgr!._tutorialThrowStop),
+                Fault(prompt.Get<TutorialOverlay>()));
+        }
+    }
+
+    private string? Fault(TutorialOverlay overlay)
+    {
+        string step = $"Step {overlay.Row.step}";
+        Box card = Placement.Of(overlay.Card.GameObject).Bounds;
+        if (overlay.Card.GameObject.ActiveInHierarchy && Screen.Intersect(card) != card)
+            return $"{step}'s card runs off the screen.";
+        if (overlay.Button is { } button && overlay.Card.GameObject.ActiveInHierarchy && !Loop.Ui.CanReach(button))
+            return $"{step}'s button is covered.";
+        if (overlay.Target is not { } target)
+            return null;
+        if (!target.ActiveInHierarchy)
+            return $"{step}'s target is hidden.";
+        if (target.Find<Control>() is { } control && !Loop.Ui.CanReach(overlay.StandIn ?? (Control)control))
+            return $"{step}'s target cannot be reached.";
+        return card.Intersect(Placement.Of(target).Bounds).IsEmpty ? null : $"{step}'s card covers its target.";
+    }
+
+    private sealed record Seen((float, bool, bool, bool, bool) Holds, string? Fault);
 }
