@@ -247,9 +247,7 @@ public sealed class LessonStepTests : LessonTest
     private void ToTheCast()
     {
         ToTheTurn();
-        Sensors.Acceleration = new Vector3(-0.8f, 0f, 0f);
-        Until(() => Counter == 24);
-        Sensors.Acceleration = Vector3.Zero;
+        TurnToTheSea();
         Manager.progress = 0f;
         Click("Step 25 prompt/Prompt button");
     }

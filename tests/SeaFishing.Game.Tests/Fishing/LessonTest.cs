@@ -6,9 +6,12 @@ namespace SeaFishing.Game.Tests.Fishing;
 /// <summary>The tutorial scene on its second visit, at hour 6, with the lesson running; the player's moves, step by step.</summary>
 public abstract class LessonTest : FishingTest
 {
-    protected LessonTest()
+    /// <param name="units">The rod and reel units connected in the lobby first.</param>
+    protected LessonTest(bool units = false)
         : base(signedIn: true)
     {
+        if (units)
+            ConnectUnits();
         Flags._tutorialIsInProgress = true;
         Flags._worldTime = 6;
         Open(SceneNames.Tutorial, eMapType.tutorial);
@@ -83,16 +86,33 @@ public abstract class LessonTest : FishingTest
         Click("Step 22 prompt/Stand-in button");
         Run(5f);
         Click("Step 23 prompt/Prompt button");
-        Sensors.Acceleration = new Vector3(-0.8f, 0f, 0f);
-        Until(() => Counter == 24);
-        Sensors.Acceleration = Vector3.Zero;
+        TurnToTheSea();
         Click("Step 25 prompt/Prompt button");
         Until(() => Tutorial._step26Object.ActiveSelf);
         Jump();
     }
 
+    /// <summary>Step 24: the angler turned to the front by the phone's tilt, or by the reel unit's when it is connected.</summary>
+    protected void TurnToTheSea()
+    {
+        if (Manager._isConnectedToBluettooth_Reel)
+            Manager._reelData = new Game.Device.ReelBlueToothData(Za: 2000);
+        else
+            Sensors.Acceleration = new Vector3(-0.8f, 0f, 0f);
+        Until(() => Counter == 24);
+        (Sensors.Acceleration, Manager._reelData) = (Vector3.Zero, new Game.Device.ReelBlueToothData());
+    }
+
     /// <summary>Steps 27 to 29: the groundbait thrown, the forced bite and its strike.</summary>
     protected void ThroughTheStrike()
+    {
+        ToTheStrike();
+        PhoneSwing(10f);
+        Assert.Equal(29, Counter);
+    }
+
+    /// <summary>Steps 27 to 29 up to the strike's call: the groundbait thrown, the forced bite held in the zone.</summary>
+    protected void ToTheStrike()
     {
         Until(() => Tutorial._step27Object.ActiveSelf, maxFrames: 400);
         Click("Step 27 prompt/Stand-in button");
@@ -100,8 +120,14 @@ public abstract class LessonTest : FishingTest
         Swing(-10f);
         Until(() => Counter == 28);
         Until(() => Tutorial._phoneImage29.ActiveInHierarchy, maxFrames: 600);
-        Swing(10f);
-        Assert.Equal(29, Counter);
+    }
+
+    /// <summary>A swing of the phone itself for one frame, whatever device the scene reads.</summary>
+    protected void PhoneSwing(float rate)
+    {
+        Sensors.RotationRate = new Vector3(rate, 0f, 0f);
+        Step();
+        Sensors.RotationRate = Vector3.Zero;
     }
 
     /// <summary>Steps 30 to 36: the fight's three cards and the three blocks.</summary>
