@@ -93,16 +93,26 @@ public sealed class LessonWalkTests : LessonTest
         Assert.True(Tutorial._step18Object.ActiveSelf);
     }
 
-    /// <summary>Notes each prompt as it first shows, and whether it stands where a player can use it.</summary>
+    /// <summary>
+    /// Notes each prompt as it first shows, and from its next frame on, in every frame it shows, whether it stands where a
+    /// player can use it (a target that grows into place, as the companion's menu does, is followed a frame later).
+    /// </summary>
     private void Look()
     {
         for (int step = 11; step <= 38; step++)
         {
-            if (_seen.ContainsKey(step) || Player.Named($"Step {step} prompt") is not { ActiveInHierarchy: true } prompt)
+            if (Player.Named($"Step {step} prompt") is not { ActiveInHierarchy: true } prompt)
                 continue;
-            _seen[step] = new Seen(
-                (Clock.TimeScale, Tutorial._skipButtonObject.ActiveSelf, Manager._tutorialThrowStop, Manager._tutorialRotateStop, Manager.petMgr!._tutorialThrowStop),
-                Fault(prompt.Get<TutorialOverlay>()));
+            if (!_seen.TryGetValue(step, out Seen? seen))
+            {
+                _seen[step] = new Seen(
+                    (Clock.TimeScale, Tutorial._skipButtonObject.ActiveSelf, Manager._tutorialThrowStop, Manager._tutorialRotateStop, Manager.petMgr!._tutorialThrowStop),
+                    null);
+            }
+            else if (seen.Fault is null && Fault(prompt.Get<TutorialOverlay>()) is { } fault)
+            {
+                _seen[step] = seen with { Fault = fault };
+            }
         }
     }
 
@@ -118,9 +128,12 @@ public sealed class LessonWalkTests : LessonTest
             return null;
         if (!target.ActiveInHierarchy)
             return $"{step}'s target is hidden.";
+        Box around = Placement.Of(target).Bounds;
         if (target.Find<Control>() is { } control && !Loop.Ui.CanReach(overlay.StandIn ?? (Control)control))
             return $"{step}'s target cannot be reached.";
-        return card.Intersect(Placement.Of(target).Bounds).IsEmpty ? null : $"{step}'s card covers its target.";
+        if (overlay.StandIn is { } standIn && !Placement.Of(standIn.GameObject).Bounds.Contains(around.Center))
+            return $"{step}'s stand-in is not over its target: {Placement.Of(standIn.GameObject).Bounds} vs {around} at frame {Clock.FrameCount}.";
+        return card.Intersect(around).IsEmpty ? null : $"{step}'s card covers its target.";
     }
 
     private sealed record Seen((float, bool, bool, bool, bool) Holds, string? Fault);

@@ -22,6 +22,9 @@ internal static class TutorialLessonLayer
         .Arc(new(64f, 68f), 58f, 200f, 340f, 7f, Rgba.White)
         .Polygon(Rgba.White, new(108f, 20f), new(124f, 44f), new(100f, 44f)));
 
+    // Right of the middle, clear of the cards, the bite banner and the reel handle.
+    private static readonly Vector2 PhoneAt = new(560f, 100f);
+
     public static void Build(GameObject hud, GameObject book, TutorialManager tutorial)
     {
         InGameUIManager ingame = hud.Get<InGameUIManager>();
@@ -114,7 +117,7 @@ internal static class TutorialLessonLayer
         (tutorial._step28Object, tutorial._textBox28) = (card.GameObject, card.Card.GameObject);
         TutorialOverlay explanation = TutorialOverlay.Build(card.GameObject, hud, SceneNames.Tutorial, 281);
         tutorial._explaneObject28 = explanation.GameObject;
-        tutorial._phone28Object = PhonePicture(card.GameObject, "Throw phone", new(0f, 200f));
+        tutorial._phone28Object = PhonePicture(card.GameObject, "Throw phone", PhoneAt);
     }
 
     /// <summary>Step 29: the card over the bite gauge with its ring, then over a dark panel the strike with the phone's swing.</summary>
@@ -128,7 +131,7 @@ internal static class TutorialLessonLayer
         dark.SetActive(false);
         tutorial._blackPanel = dark;
         TutorialOverlay strike = TutorialOverlay.Build(root, hud, SceneNames.Tutorial, 291);
-        PhonePicture(strike.GameObject, "Strike phone", new(0f, 200f)).SetActive(true);
+        PhonePicture(strike.GameObject, "Strike phone", PhoneAt).SetActive(true);
         tutorial._phoneImage29 = strike.GameObject;
     }
 
