@@ -167,7 +167,7 @@ public sealed partial class TutorialManager
         _ingameManager?.FishingState(4);
         fight.isStart = false;
         fight.isBite = true;
-        fight._fishMoveToNeedleCoroutine = fight.StartRoutine(fight.FishMovetoNeedle());
+        fight.FishMovetoNeedle();
         fight.OnFight();
         fight.OnShutInEdge();
         Vibrate(1000);

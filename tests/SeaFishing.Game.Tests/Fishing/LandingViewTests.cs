@@ -10,7 +10,7 @@ public sealed class LandingViewTests : FightTest
     {
         CastAndRest();
         HookAFish(species);
-        Fight.fightCor?.Stop();
+        Fight.fightCor.Stop();
         Fight.StopSpecialAttack();
         Gauge._tutorialReelOffStop = true;
         Manager._isPause = false;
