@@ -222,15 +222,7 @@ public sealed class LessonStepTests : LessonTest
 
     private void ToTheGearWindow()
     {
-        Click("Step 11 prompt/Stand-in button");
-        Click("Pause menu/Book button");
-        Click("Book screen/Book page/Slot 31");
-        Step();
-        DetailLines.ScrollTo(TutorialManager.ReadScroll + 1f);
-        Step();
-        Click("Step 15 prompt/Prompt button");
-        Click("Book screen fish info/Close button");
-        Click("Step 17 prompt/Stand-in button");
+        ToTheGift();
         Click("Pause menu/Gear button");
     }
 

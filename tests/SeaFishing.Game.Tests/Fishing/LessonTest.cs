@@ -59,8 +59,8 @@ public abstract class LessonTest : FishingTest
             : "Item panel/Footer/Bait buttons/Bait equip button");
     }
 
-    /// <summary>Steps 11 to 19: the pause menu, the black porgy's page, the gift and the gear window, then the continue.</summary>
-    protected void ThroughTheGear()
+    /// <summary>Steps 11 to 17: the pause menu, the black porgy's page read and closed, up to the gift of step 18.</summary>
+    protected void ToTheGift()
     {
         Click("Step 11 prompt/Stand-in button");
         Click("Pause menu/Book button");
@@ -71,6 +71,12 @@ public abstract class LessonTest : FishingTest
         Click("Step 15 prompt/Prompt button");
         Click("Book screen fish info/Close button");
         Click("Step 17 prompt/Stand-in button");
+    }
+
+    /// <summary>Steps 11 to 19: the pause menu, the black porgy's page, the gift and the gear window, then the continue.</summary>
+    protected void ThroughTheGear()
+    {
+        ToTheGift();
         Click("Pause menu/Gear button");
         Click("Step 19 prompt/Prompt button");
         Equip(2, "참갯지렁이");

@@ -1,4 +1,3 @@
-using SeaFishing.Game.Meta;
 using SeaFishing.Game.Scenes;
 
 namespace SeaFishing.Game.Tests.Fishing;
@@ -66,10 +65,12 @@ public sealed class LessonWalkTests : LessonTest
     }
 
     [Fact]
-    public void The_gift_is_given_at_each_lesson_also_one_begun_again_after_leaving()
+    public void The_gift_is_given_at_each_lesson_also_one_begun_again_after_leaving_by_the_pause_menus_exit()
     {
         Assert.Equal(["bait/45=1 pastebait/2=1"], Game.RequestsOf(ToTheGift));
-        Manager.inGameUIMgr!.MoveLobby();
+        Assert.True(Tutorial._step18Object.ActiveSelf);
+        Assert.False(Player.IsReachable("Pause menu/Continue button") || Player.IsReachable("Pause menu/Book button"));
+        Click("Pause menu/Exit button");
         Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
         Assert.True(Flags._tutorialIsInProgress);
 
@@ -77,20 +78,6 @@ public sealed class LessonWalkTests : LessonTest
         Step();
         Assert.True(Tutorial._step11Object.ActiveSelf);
         Assert.Equal(["bait/45=2 pastebait/2=2"], Game.RequestsOf(ToTheGift));
-    }
-
-    private void ToTheGift()
-    {
-        Click("Step 11 prompt/Stand-in button");
-        Click("Pause menu/Book button");
-        Click("Book screen/Book page/Slot 31");
-        Step();
-        DetailLines.ScrollTo(TutorialManager.ReadScroll + 1f);
-        Step();
-        Click("Step 15 prompt/Prompt button");
-        Click("Book screen fish info/Close button");
-        Click("Step 17 prompt/Stand-in button");
-        Assert.True(Tutorial._step18Object.ActiveSelf);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Meta;
+using static SeaFishing.Game.Scenes.TutorialPrompts;
 using SeaFishing.Game.Population;
 
 namespace SeaFishing.Game.Scenes;
@@ -9,7 +10,8 @@ namespace SeaFishing.Game.Scenes;
 /// <summary>
 /// The lesson's prompts, each from its row of content/tutorial.json. Those over the HUD, the pause menu and the gear window
 /// lie on the HUD, those in the book and the last one, over the catch popup, on the book's canvas. Every one holds every
-/// press but the control it teaches; the gestures of the catch are the phone's and are not held. Where the tutorial keeps
+/// press but the control it teaches (those in the pause menu let its exit through too); the gestures of the catch are
+/// the phone's and are not held. Where the tutorial keeps
 /// the control locked (the pause button, the book's cross, the fish finder, the groundbait button), the prompt's stand-in
 /// does its work and moves the step on. The fight's own arrows and success mark serve the lesson's blocks.
 /// </summary>
@@ -25,6 +27,8 @@ internal static class TutorialLessonLayer
     // Right of the middle, clear of the cards, the bite banner and the reel handle.
     private static readonly Vector2 PhoneAt = new(560f, 100f);
 
+    private const string Continue = "Pause menu/Continue button", Book = "Pause menu/Book button", Gear = "Pause menu/Gear button";
+
     public static void Build(GameObject hud, GameObject book, TutorialManager tutorial)
     {
         InGameUIManager ingame = hud.Get<InGameUIManager>();
@@ -37,7 +41,7 @@ internal static class TutorialLessonLayer
             ingame.Pause();
             tutorial.ClickPauseButton11();
         });
-        tutorial._step12Object = When(hud, "Pause menu/Book button", Step(hud, layer, 12), tutorial.ClickBookButton12);
+        tutorial._step12Object = When(hud, "Pause menu/Book button", InPauseMenu(hud, layer, 12, Continue, Gear), tutorial.ClickBookButton12);
         tutorial._content = WidgetPath.Find(book, "Book screen fish info/Lines").Get<ScrollView>().Content.Get<UiRect>();
         tutorial._step14Object = Step(book, inBook, 14);
         tutorial._step15Object = Step(book, inBook, 15, tutorial.ClickOKButton15);
@@ -49,9 +53,9 @@ internal static class TutorialLessonLayer
             PanelStack.On(book).Close(screen.GameObject, silent: true);
             tutorial.ClickXButton17();
         });
-        tutorial._step18Object = When(hud, "Pause menu/Gear button", Step(hud, layer, 18), tutorial.ClickFishingGearButton18);
+        tutorial._step18Object = When(hud, "Pause menu/Gear button", InPauseMenu(hud, layer, 18, Continue, Book), tutorial.ClickFishingGearButton18);
         GearStep(hud, layer, tutorial, ingame._fishingGearUI!.Get<FishingGear>());
-        tutorial._step20Object = When(hud, "Pause menu/Continue button", Step(hud, layer, 20), tutorial.ClickContinueButton20);
+        tutorial._step20Object = When(hud, "Pause menu/Continue button", InPauseMenu(hud, layer, 20, Book, Gear), tutorial.ClickContinueButton20);
         tutorial._step21Object = When(hud, "Item button", Step(hud, layer, 21), tutorial.ClickOptionButton21);
         tutorial._step22Object = Step(hud, layer, 22, hole: TutorialHole.StandIn, standIn: () =>
         {
@@ -82,6 +86,14 @@ internal static class TutorialLessonLayer
         tutorial._step37Object = Step(hud, layer, 37);
         tutorial._step38Object = Step(book, inBook, 38, tutorial.ClickOKButton38);
     }
+
+    /// <summary>
+    /// A step in the pause menu: its exit stays open, the way out of the lesson that keeps it going (it begins again at
+    /// step 11 on the next visit); the menu's other buttons are held, since each would leave the player facing a hidden
+    /// control: the continue closes the menu under the prompt, the book and the gear window could not be closed again.
+    /// </summary>
+    private static GameObject InPauseMenu(GameObject hud, GameObject layer, int step, string held, string alsoHeld) =>
+        Overlay(hud, layer, step, shields: false, holds: [held, alsoHeld]).GameObject;
 
     /// <summary>
     /// Step 19 in the gear window: a hint over a dim that holds the window until its OK, then a ring over the tabs and the
@@ -141,30 +153,5 @@ internal static class TutorialLessonLayer
         phone.Decoration(Palette.Gold, Phone);
         phone.SetActive(false);
         return phone;
-    }
-
-    private static GameObject Step(
-        GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null) =>
-        Overlay(screen, layer, step, click, hole, standIn).GameObject;
-
-    private static TutorialOverlay Overlay(
-        GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null)
-    {
-        TutorialOverlay overlay = TutorialOverlay.Build(layer, screen, SceneNames.Tutorial, step, click, shields: true, hole, standIn);
-
-        // The back key would close the panel that a step points into and leave the player facing a hidden control.
-        PanelStack.On(screen).Add(overlay.GameObject, back: PanelStack.KeepsOpen);
-        return overlay;
-    }
-
-    /// <summary>The control's own press also moves the step on while its prompt shows.</summary>
-    private static GameObject When(GameObject screen, string path, GameObject prompt, Action step)
-    {
-        WidgetPath.Find(screen, path).Get<Button>().Clicked += () =>
-        {
-            if (prompt.ActiveSelf)
-                step();
-        };
-        return prompt;
     }
 }
