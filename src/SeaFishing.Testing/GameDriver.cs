@@ -18,7 +18,7 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
     public EmbeddedPlatform? Platform { get; } = platform;
 
     /// <summary>The frames that <see cref="Until"/> waits before it gives up.</summary>
-    public int Patience { get; init; } = DefaultPatience;
+    public int Patience { get; set; } = DefaultPatience;
 
     /// <summary>Raised after each frame, for a window to draw it.</summary>
     public event Action? Stepped;

@@ -133,6 +133,10 @@ public sealed class HudTests : FishingTest
     {
         (DataManager.INSTANCE._isMatch, DataManager.INSTANCE._tutorialIsInProgress) = (isMatch, !isMatch);
         Open(scene, map);
+
+        // The tutorial holds the cast from its start until its lesson lets it go.
+        Assert.Equal(!isMatch, Manager._tutorialThrowStop);
+        Manager._tutorialThrowStop = false;
         CastAndLand();
 
         Assert.Equal(isMatch, Manager._isMatch);
