@@ -16,6 +16,7 @@ namespace SeaFishing.App;
 /// <item><term>see TEXT</term><description>waits until a label on screen holds the text</description></item>
 /// <item><term>click PATH</term><description>waits until the control can be reached, and clicks it: its name, led by as many of
 /// its parents' names as tell it apart ("Hour picker/Close button"); a name that several shown controls share stops the script</description></item>
+/// <item><term>scroll PATH NOTCHES</term><description>turns the wheel over the control, -1 a notch down the list</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key, as a player does: F12 saves a screenshot</description></item>
 /// <item><term>hold NAME SECONDS</term><description>holds a key, or an on-screen control through the display, for a time</description></item>
@@ -114,6 +115,10 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     continue;
                 case ["click", var name]:
                     player.Click(player.WaitToReach(name, line));
+                    continue;
+                case ["scroll", var scrolled] when scrolled.LastIndexOf(' ') is > 0 and var gap
+                    && float.TryParse(scrolled[(gap + 1)..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float notches):
+                    player.Scroll(player.WaitToReach(scrolled[..gap], line), notches);
                     continue;
                 case ["land", var fish]:
                     CatchStandIn.Land(loop, fish);

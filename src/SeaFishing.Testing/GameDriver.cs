@@ -123,6 +123,14 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
         Step();
     }
 
+    /// <summary>Turns the wheel over the middle of a control: a negative turn scrolls its list down, its text up.</summary>
+    public void Scroll(GameObject widget, float notches)
+    {
+        Loop.Input.ReportPointer(widget.Center());
+        Loop.Input.ReportWheel(notches);
+        Step();
+    }
+
     public void MovePointer(Vector2 point, bool held)
     {
         Loop.Input.ReportPointer(point);

@@ -11,7 +11,9 @@ public sealed partial class FishControl
     /// <summary>The sweep distance at which the phone buzzes again.</summary>
     public const float BuzzStep = 64f;
 
-    /// <summary>Keeps the hooked fish at the hook's hold point.</summary>
+    /// <summary>Keeps the hooked fish at the hook's hold point from now on; the handle is kept for the fight's end.</summary>
+    public void FishMovetoNeedle() => _fishMoveToNeedleCoroutine = _fishMoveToNeedle!.Start();
+
     /// <summary>Every frame of the fight, the hooked fish is where the hook holds it.</summary>
     private Wait? FishMovetoNeedleStep(ReusableRoutine routine)
     {
@@ -151,7 +153,7 @@ public sealed partial class FishControl
         inGameUIMgr?.FishingState(4);
         isStart = false;
         isBite = true;
-        _fishMoveToNeedleCoroutine = _fishMoveToNeedle!.Start();
+        FishMovetoNeedle();
         OnFight();
         OnShutInEdge();
         if (!(_isConnectedToBluetooth && inZone))

@@ -60,6 +60,7 @@ internal static class TutorialHud
         });
         tutorial._blackforgyButton.Clicked += tutorial.ClickblackporgyButton;
         TutorialTourLayer.Build(screen, bookCanvas, tutorial);
+        TutorialLessonLayer.Build(screen, bookCanvas, tutorial);
         return tutorial;
     }
 

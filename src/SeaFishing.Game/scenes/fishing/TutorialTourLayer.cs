@@ -1,5 +1,6 @@
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Meta;
+using static SeaFishing.Game.Scenes.TutorialPrompts;
 
 namespace SeaFishing.Game.Scenes;
 
@@ -52,31 +53,5 @@ internal static class TutorialTourLayer
 
         tutorial._step7Object = When(book, "Book screen/Close button", Step(book, inBook, 7), tutorial.ClickMenuXButton);
         tutorial._step8Object = When(hud, "Pause menu/Exit button", Step(hud, layer, 8), tutorial.ClickExitButton);
-    }
-
-    private static GameObject Step(
-        GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null) =>
-        Overlay(screen, layer, step, click, hole, standIn).GameObject;
-
-    private static TutorialOverlay Overlay(
-        GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null,
-        bool shields = true, IReadOnlyList<string>? holds = null)
-    {
-        TutorialOverlay overlay = TutorialOverlay.Build(layer, screen, SceneNames.Tutorial, step, click, shields, hole, standIn, holds);
-
-        // The back key would close the panel that a step points into and leave the player facing a hidden control.
-        PanelStack.On(screen).Add(overlay.GameObject, back: PanelStack.KeepsOpen);
-        return overlay;
-    }
-
-    /// <summary>The control's own press also moves the step on while its prompt shows.</summary>
-    private static GameObject When(GameObject screen, string path, GameObject prompt, Action step)
-    {
-        WidgetPath.Find(screen, path).Get<Button>().Clicked += () =>
-        {
-            if (prompt.ActiveSelf)
-                step();
-        };
-        return prompt;
     }
 }

@@ -8,6 +8,7 @@ namespace SeaFishing.Game.Scenes;
 /// the scene is built; the card is set beside it each time the overlay is shown, kept on screen and clear of it, so a
 /// moved button moves its prompt. The scene's own tutorial logic shows and hides the overlay's object.
 /// </summary>
+[RunsAfter(typeof(Engine.Animation.Animator))]
 internal sealed class TutorialOverlay : Behaviour
 {
     /// <summary>Between the card and its control, room for the arrow.</summary>
@@ -22,6 +23,7 @@ internal sealed class TutorialOverlay : Behaviour
     private UiRect? _ring;
     private UiRect? _arrow;
     private UiRect? _hole;
+    private Box _placedAround;
     private (UiRect Piece, GameObject Control)[] _held = [];
 
     public required TutorialRow Row { get; init; }
@@ -149,9 +151,17 @@ internal sealed class TutorialOverlay : Behaviour
 
     private static CardSide Turned(CardSide side) => side is CardSide.Above or CardSide.Below ? CardSide.Right : CardSide.Above;
 
+    /// <summary>A target that moves or grows into place, as a menu that opens does, takes its prompt with it.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Target is not null && Placement.Of(Target).Bounds != _placedAround)
+            Place();
+    }
+
     private void Place()
     {
         Box? target = Target is null ? null : Placement.Of(Target).Bounds;
+        _placedAround = target ?? default;
         Box card = CardBox(target, Card.Size, target is null ? CardSide.Center : Row.side);
         Set(Card, card);
         foreach ((UiRect piece, GameObject control) in _held)
