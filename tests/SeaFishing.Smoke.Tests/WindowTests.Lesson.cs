@@ -7,37 +7,7 @@ namespace SeaFishing.Smoke.Tests;
 public sealed partial class WindowTests
 {
     /// <summary>A new player's lobby steps, map select's first prompts, the tour, and map select again at hour 6.</summary>
-    private static string NewPlayerAtTheLesson(string name) => NewPlayerInLobby(name) + "\n" + """
-        click Step 0 prompt/Prompt button
-        click Mail button
-        click Mail panel/Get button
-        click Mail panel/Close button
-        click Gear button
-        click Gear window/List/Row 0
-        click Item panel/Footer/Buttons/Equip button
-        click Gear window/Tabs/Tab 1
-        click Gear window/List/Row 0
-        click Item panel/Footer/Buttons/Equip button
-        click Step 6 prompt/Prompt button
-        click Fishing button
-        click Step 0 prompt/Prompt button
-        click Step 1 prompt/Prompt button
-        click Tutorial button
-        click Tutorial popup/OK button
-        see 화면부터 둘러볼까요?
-        click Step 1 prompt/Prompt button
-        click Step 2 prompt/Stand-in button
-        click Pause menu/Book button
-        click Step 4 prompt/Prompt button
-        click Book screen/Book page/Slot 31
-        click Step 5 prompt/Prompt button
-        click Book screen fish info/Close button
-        click Step 61 prompt/Stand-in button
-        click Step 62 prompt/Prompt button
-        click Book screen mini map/Close button
-        click Book screen/Close button
-        click Pause menu/Exit button
-        see 정동진을 골라 보세요.
+    private static string NewPlayerAtTheLesson(string name) => string.Join('\n', NewPlayerInLobby(name), LobbyToMapSelect(), MapSelectToTour, Tour(screenshots: false), """
         click Step 9 prompt/Prompt button
         click Earlier button
         click Earlier button
@@ -47,7 +17,7 @@ public sealed partial class WindowTests
         click Earlier button
         click Start button
         see 메뉴를 다시 열어 보세요.
-        """;
+        """);
 
     /// <summary>The lesson played through, with a look at six of its prompts, to map select after the landed black porgy.</summary>
     private const string Lesson = """
