@@ -65,7 +65,7 @@ public class FishingFrameBenchmark
         {
             case "flight":
                 // Back to the moment the hook leaves the rod tip, with the launch speed of a full cast.
-                hook.needleCor?.Stop();
+                hook.needleCor.Stop();
                 (hook.isWater, _manager._needleInWater, _manager.isFly) = (false, false, true);
                 hook.Transform.Position = new Vector3(0.18f, 1f, 2f);
                 (hook.myRd!.Velocity, hook.myRd.UseGravity, hook.myRd.Drag) = (new Vector3(0f, 11.2f, 23f), true, 0f);

@@ -12,15 +12,17 @@ namespace SeaFishing.App;
 /// One step per line; "#" starts a comment:
 /// <list type="table">
 /// <item><term>frames N</term><description>lets N frames pass</description></item>
+/// <item><term>patience N</term><description>lets every later step that waits wait up to N frames, as a whole fight may take</description></item>
 /// <item><term>see TEXT</term><description>waits until a label on screen holds the text</description></item>
 /// <item><term>click PATH</term><description>waits until the control can be reached, and clicks it: its name, led by as many of
 /// its parents' names as tell it apart ("Hour picker/Close button"); a name that several shown controls share stops the script</description></item>
+/// <item><term>scroll PATH NOTCHES</term><description>turns the wheel over the control, -1 a notch down the list</description></item>
 /// <item><term>type TEXT</term><description>types the text</description></item>
 /// <item><term>key NAME</term><description>taps a key, as a player does: F12 saves a screenshot</description></item>
 /// <item><term>hold NAME SECONDS</term><description>holds a key, or an on-screen control through the display, for a time</description></item>
 /// <item><term>hold-until KEY TEXT</term><description>holds a key until a label holds the text</description></item>
 /// <item><term>strike</term><description>waits until the tension gauge's point is in its green zone, and strikes</description></item>
-/// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, until a label holds the text</description></item>
+/// <item><term>reel-until TEXT</term><description>holds the reel while the tension point is left of the zone's middle, and the key that a special attack's guide asks for, until a label holds the text</description></item>
 /// <item><term>screenshot FILE</term><description>saves a PNG, in the data folder unless the path is absolute</description></item>
 /// <item><term>land SPECIES CM KG PRICE [match]</term><description>puts a caught fish in the catch popup (<see cref="CatchStandIn"/>)</description></item>
 /// <item><term>press PATH</term><description>clicks through the display, press and release at once as a quick hand does</description></item>
@@ -31,6 +33,9 @@ namespace SeaFishing.App;
 internal sealed class ScriptedPlayer(IEnumerable<string> lines)
 {
     private const int PatienceInFrames = 1200;
+
+    // The key that reeling holds through a special attack, while its guide shows.
+    private Key? _answering;
 
     // Without a graphics card a frame takes long to draw, and most of a script is waiting.
     private const int FramesPerDraw = 10;
@@ -87,6 +92,9 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                 case ["frames", var count]:
                     player.Frames(CommandLine.PositiveNumber(count));
                     continue;
+                case ["patience", var count]:
+                    player.Patience = CommandLine.PositiveNumber(count);
+                    continue;
                 case ["see", var text]:
                     player.Until(() => player.Shows(text), line);
                     continue;
@@ -107,6 +115,10 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
                     continue;
                 case ["click", var name]:
                     player.Click(player.WaitToReach(name, line));
+                    continue;
+                case ["scroll", var scrolled] when scrolled.LastIndexOf(' ') is > 0 and var gap
+                    && float.TryParse(scrolled[(gap + 1)..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float notches):
+                    player.Scroll(player.WaitToReach(scrolled[..gap], line), notches);
                     continue;
                 case ["land", var fish]:
                     CatchStandIn.Land(loop, fish);
@@ -207,11 +219,32 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
 
     private static TensionUI? Gauge(EngineLoop loop) => loop.World.FindFirst<TensionUI>();
 
-    /// <returns>Whether to stop: the text shows, and the reel is let go.</returns>
-    private static bool ReelTowardTheZone(EngineLoop loop, bool done)
+    /// <summary>
+    /// One frame of reeling as a player reels: the handle held while the tension point is left of the zone's middle, and
+    /// through a special attack the key that its guide asks for (W, D or A) held until the guide goes. Each attack so
+    /// answered is logged with how it ended, for a test to read.
+    /// </summary>
+    /// <returns>Whether to stop: the text shows, and the reel and the keys are let go.</returns>
+    private bool ReelTowardTheZone(EngineLoop loop, bool done)
     {
-        bool hold = !done && Gauge(loop) is { } gauge && gauge.Width < (gauge.minX + gauge.maxX) / 2f;
-        loop.Input.ReportKey(Key.R, hold);
+        TensionUI? gauge = done ? null : Gauge(loop);
+        Key? asked = gauge switch
+        {
+            { _upSpecialAttackImageObject.ActiveInHierarchy: true } => Key.W,
+            { _rightSpecialAttackImageObject.ActiveInHierarchy: true } => Key.D,
+            { _leftSpecialAttackImageObject.ActiveInHierarchy: true } => Key.A,
+            _ => null,
+        };
+        if (_answering is { } held && held != asked)
+        {
+            bool success = Gauge(loop)?.fishControl?.attackSuccess is { ActiveInHierarchy: true };
+            Log.Info($"Held {held} through a special attack: {(success ? "it held" : "it failed")}.");
+        }
+
+        _answering = asked;
+        loop.Input.ReportKey(Key.R, gauge is not null && gauge.Width < (gauge.minX + gauge.maxX) / 2f);
+        foreach (Key key in (ReadOnlySpan<Key>)[Key.W, Key.D, Key.A])
+            loop.Input.ReportKey(key, key == asked);
         return done;
     }
 }

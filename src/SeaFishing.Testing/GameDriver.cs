@@ -18,7 +18,7 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
     public EmbeddedPlatform? Platform { get; } = platform;
 
     /// <summary>The frames that <see cref="Until"/> waits before it gives up.</summary>
-    public int Patience { get; init; } = DefaultPatience;
+    public int Patience { get; set; } = DefaultPatience;
 
     /// <summary>Raised after each frame, for a window to draw it.</summary>
     public event Action? Stepped;
@@ -120,6 +120,14 @@ public sealed class GameDriver(EngineLoop loop, EmbeddedPlatform? platform = nul
     public void Type(string text)
     {
         Loop.Input.ReportText(text);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over the middle of a control: a negative turn scrolls its list down, its text up.</summary>
+    public void Scroll(GameObject widget, float notches)
+    {
+        Loop.Input.ReportPointer(widget.Center());
+        Loop.Input.ReportWheel(notches);
         Step();
     }
 

@@ -325,6 +325,58 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void A_shown_scope_keeps_the_keyboard_among_its_own_controls_and_what_it_points_at_while_the_pointer_passes()
+    {
+        Button behind = NewButton("behind");
+        NewButton("pointed at", Place("Bar")).GameObject.Transform.LocalPosition = new Vector3(0f, -300f, 0f);
+        GameObject prompt = _screen.Stretch("Prompt");
+        prompt.Add(new KeyboardScope { Also = Loop.World.FindByName("Bar") });
+        NewButton("answer", prompt).IsDefault = true;
+        NewButton("other", prompt).GameObject.Transform.LocalPosition = new Vector3(0f, 300f, 0f);
+        GameObject question = Canvas.Create("Question", order: 1);
+        question.Add(new KeyboardScope());
+        NewButton("yes", question);
+        question.SetActive(false);
+        prompt.SetActive(false);
+        behind.GameObject.Transform.LocalPosition = new Vector3(600f, 0f, 0f);
+
+        Player.Tap(Key.Tab);
+        string FocusedName() => Loop.Ui.Focused?.GameObject.Name ?? "none";
+        (string Step, Action Act, string Focus)[] steps =
+        [
+            ("a control behind has the keyboard", () => { }, "behind"),
+            ("the prompt comes up and takes it", () => { prompt.SetActive(true); Player.Step(); }, "none"),
+            ("Tab", () => Player.Tap(Key.Tab), "other"),
+            ("Tab", () => Player.Tap(Key.Tab), "answer"),
+            ("Tab", () => Player.Tap(Key.Tab), "pointed at"),
+            ("Tab comes round", () => Player.Tap(Key.Tab), "other"),
+            ("Shift-Tab goes back round", () => { Loop.Input.ReportKey(Key.Shift, true); Player.Tap(Key.Tab); Loop.Input.ReportKey(Key.Shift, false); }, "pointed at"),
+            ("a question drawn over it holds instead", () => { question.SetActive(true); Player.Tap(Key.Tab); }, "yes"),
+            ("the question goes", () => { question.SetActive(false); Player.Tap(Key.Tab); }, "other"),
+            ("the prompt goes", () => { prompt.SetActive(false); Player.Tap(Key.Tab); }, "behind"),
+            ("and Tab walks everything again", () => Player.Tap(Key.Tab), "pointed at"),
+        ];
+        foreach ((string step, Action act, string focus) in steps)
+        {
+            act();
+            Assert.Equal((step, focus), (step, FocusedName()));
+        }
+
+        // The pointer still reaches what lies behind the prompt, and Enter answers the prompt, not the control behind.
+        prompt.SetActive(true);
+        Player.Step();
+        Player.Click(behind.GameObject);
+        Loop.Ui.Focus(behind);
+        Player.Tap(Key.Enter);
+        Assert.Equal(["behind", "answer"], Journal);
+
+        // What a later canvas draws over the prompt is not behind it.
+        NewButton("over", Canvas.Create("Over", order: 2)).GameObject.Transform.LocalPosition = new Vector3(0f, 450f, 0f);
+        Player.Tap(Key.Tab);
+        Assert.Equal("over", FocusedName());
+    }
+
+    [Fact]
     public void An_Enter_pressed_on_the_frame_that_shows_its_button_presses_it_once()
     {
         Button late = NewButton("late");

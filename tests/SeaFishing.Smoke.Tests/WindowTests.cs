@@ -84,6 +84,33 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task Tab_stays_inside_map_select_s_welcome_prompt_and_Enter_answers_it()
+    {
+        // Five Tabs would reach the maps, the bottom bar or the skip button behind the prompt, and Enter would open them.
+        await PlayScript(NewPlayerInLobby("길잡이") + "\n" + """
+            click Fishing button
+            see 낚시하는 법을
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            key Tab
+            frames 3
+            screenshot welcome.png
+            key Enter
+            see 튜토리얼 버튼을 눌러
+            click Step 1 prompt/Prompt button
+            """);
+
+        // The focus ring stands around the prompt's button and nowhere else.
+        static bool IsRing(Raylib_cs.Color pixel) => pixel.R > 240 && pixel.G is > 180 and < 220 && pixel.B < 120;
+        using Picture welcome = Shot("welcome");
+        Assert.InRange(welcome.Share(IsRing, 800, 560, 320, 100), 0.02, 0.3);
+        Assert.InRange(welcome.Share(IsRing, 0, 0, 1920, 500), 0, 0.0005);
+        Assert.InRange(welcome.Share(IsRing, 0, 700, 1920, 380), 0, 0.0005);
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_named_on_screen_by_its_file_and_in_the_log_by_its_path()
     {
         await File.WriteAllTextAsync(_data.PathOf("database.sqlite"), "no database at all");
@@ -329,16 +356,21 @@ public sealed partial class WindowTests : IDisposable
     [InlineData(2, 6)]
     [InlineData(3, 6)]
     [InlineData(5, 2)]
-    public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade(int species, int seed)
+    public async Task A_script_casts_strikes_and_reels_in_a_fish_of_each_grade_through_its_special_attacks(int species, int seed)
     {
+        // Reeling holds the key that a special attack's guide asks for, and a whole fight may take longer than a step's wait.
         await File.WriteAllTextAsync(_data.PathOf("script.txt"), $"""
             {HookedAtJeongdongjin(castAfter: 100)}
+            patience 3000
             reel-until 잡았다!
             see 판매하기
             frames 90
             screenshot landed.png
             """);
-        await Play("--bite", Numbers(species), "--seed", Numbers(seed), "--script", _data.PathOf("script.txt"));
+        string log = await Play("--bite", Numbers(species), "--seed", Numbers(seed), "--script", _data.PathOf("script.txt"));
+
+        // Each of these fish makes a special attack on its way in, and the held key beats it.
+        Assert.Matches(@"Held [WAD] through a special attack: it held\.", log);
 
         // The name on the card takes its grade's colour: sea blue, green or purple.
         Func<Raylib_cs.Color, bool> grade = species switch

@@ -20,6 +20,14 @@ public sealed class UiSystem
 
     // An Enter of the last frame that found no control to press, and is tried once more.
     private bool _enterWaits;
+
+    // The scope drawn last in this layout, and the one that held the keyboard in the last frame's input.
+    private KeyboardScope? _scope;
+    private KeyboardScope? _heldScope;
+
+    // The canvas being laid out, and the one that the scope lies on; the canvases drawn over that one are not behind it.
+    private int _layingOut;
+    private int _scopeCanvas;
     private Vector2 _pressPoint;
     private bool _dragging;
     private bool _laidOut;
@@ -31,6 +39,16 @@ public sealed class UiSystem
 
     /// <summary>The control that gets the keyboard.</summary>
     public Control? Focused { get; private set; }
+
+    /// <summary>The shown scope that holds the keyboard, or null when every reachable control takes it.</summary>
+    public KeyboardScope? Scope
+    {
+        get
+        {
+            _ = LayOut();
+            return _scope;
+        }
+    }
 
     internal Control? Hovered { get; private set; }
 
@@ -47,8 +65,9 @@ public sealed class UiSystem
         {
             _laidOut = true;
             _placed.Clear();
-            for (int i = 0; i < _canvases.Count; i++)
-                Collect(_canvases[i].GameObject, Placement.WholeCanvas, new Box(Vector2.Zero, Canvas.Size), Rgba.White);
+            _scope = null;
+            for (_layingOut = 0; _layingOut < _canvases.Count; _layingOut++)
+                Collect(_canvases[_layingOut].GameObject, Placement.WholeCanvas, new Box(Vector2.Zero, Canvas.Size), Rgba.White);
         }
 
         return CollectionsMarshal.AsSpan(_placed);
@@ -103,8 +122,11 @@ public sealed class UiSystem
 
     internal void DispatchInput()
     {
-        if (Focused is { IsUsable: false })
+        // A scope that has just come up takes the keyboard from a control behind it; the pointer may still give it back.
+        KeyboardScope? scope = Scope;
+        if (Focused is { IsUsable: false } || (scope != _heldScope && Focused is not null && !InScope(Focused)))
             Focus(null);
+        _heldScope = scope;
         DispatchPointer();
         DispatchKeys();
     }
@@ -113,6 +135,8 @@ public sealed class UiSystem
     {
         if (widget.Find<Control>() is { } control)
             tint *= control.Tint;
+        if (widget.Find<KeyboardScope>() is { Enabled: true } scope)
+            (_scope, _scopeCanvas) = (scope, _layingOut);
 
         IReadOnlyList<Component> components = widget.Components;
         for (int i = 0; i < components.Count; i++)
@@ -227,7 +251,7 @@ public sealed class UiSystem
         {
             // An Enter that finds nothing to press waits one frame: the button it was meant for may be shown by this very
             // frame, as a notice's button is when the notice appears.
-            Control? target = Focused is not null && CanReach(Focused) ? Focused : LastDefaultButton(ReachableControls());
+            Control? target = Focused is not null && CanReach(Focused) && InScope(Focused) ? Focused : LastDefaultButton(ReachableControls());
             _enterWaits = target is null && _input.WentDown(Key.Enter);
             target?.OnActivate();
         }
@@ -266,11 +290,38 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>The controls that take the keyboard and can be reached, canvas by canvas, parents before children.</summary>
+    private bool InScope(Control control) =>
+        _scope is null || _scope.Holds(control.GameObject) || CanvasOf(control.GameObject) > _scopeCanvas;
+
+    private int CanvasOf(GameObject widget)
+    {
+        Canvas? canvas = widget.FindInParents<Canvas>();
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            if (_canvases[i] == canvas)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// The controls that take the keyboard and can be reached, canvas by canvas, parents before children. While a scope is
+    /// shown, those of its canvas and the canvases under it are only the scope's.
+    /// </summary>
     private List<Control> ReachableControls()
     {
         _reachable.Clear();
-        for (int i = 0; i < _canvases.Count; i++)
+        int first = 0;
+        if (Scope is { } scope)
+        {
+            AddReachable(scope.GameObject);
+            if (scope.Also is { ActiveInHierarchy: true } also)
+                AddReachable(also);
+            first = _scopeCanvas + 1;
+        }
+
+        for (int i = first; i < _canvases.Count; i++)
         {
             IReadOnlyList<GameObject> children = _canvases[i].GameObject.Children;
             for (int j = 0; j < children.Count; j++)

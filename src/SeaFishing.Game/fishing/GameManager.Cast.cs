@@ -10,16 +10,16 @@ public sealed partial class GameManager
         if (_currentState == IngameState.idle)
             return;
         isHook = true;
-        hookCor = StartRoutine(HookSet());
+        hookCor = _hookSet!.Start();
     }
 
     public void StopHookSet()
     {
-        if (hookCor is not { IsRunning: true } running)
+        if (!hookCor.IsRunning)
             return;
         isHook = false;
-        running.Stop();
-        hookCor = null;
+        hookCor.Stop();
+        hookCor = default;
     }
 
     public void NeedleStartMoving()
@@ -60,17 +60,18 @@ public sealed partial class GameManager
     }
 
     /// <summary>Jigs the lure on a swing the other way, at most once a second, while the hook is in the water.</summary>
-    public IEnumerator<Wait> HookSet()
+    /// <summary>Every frame while the hook is set: a jig on the rod's swing, and a float hidden once a fish is on.</summary>
+    private Wait? HookSetStep(ReusableRoutine routine)
     {
-        isEging = false;
-        while (isHook)
-        {
-            if (fishControl is { isBite: true } && style == GameStyle.Bobber)
-                bobberPos?.GameObject.SetActive(false);
-            if (!isEging && !_isPause && JigGesture())
-                Jig();
-            yield return Wait.NextFrame;
-        }
+        if (routine.Stage++ == 0)
+            isEging = false;
+        if (!isHook)
+            return null;
+        if (fishControl is { isBite: true } && style == GameStyle.Bobber)
+            bobberPos?.GameObject.SetActive(false);
+        if (!isEging && !_isPause && JigGesture())
+            Jig();
+        return Wait.NextFrame;
     }
 
     private bool CastGesture()
@@ -93,7 +94,7 @@ public sealed partial class GameManager
         _currentState = IngameState.casting;
         needlePos?.LocalPosition = _needleFlyingPos;
         _rotateStop = true;
-        MakeDelay(2, () => inGameUIMgr?.humanPowerGage?.GameObject.SetActive(false));
+        _delays!.Start(DelayTable.Standard.Delay(2), _hidePowerGage!);
         HumanAnimator?.SetBool(_throwHash, true);
 
         // Deliberately: even a cast at the bottom of the gauge must reach the water.
@@ -112,7 +113,7 @@ public sealed partial class GameManager
         if (!isNeedleMoving)
             NeedleStartMoving();
         isEging = true;
-        MakeDelay(2, () => isEging = false);
+        _delays!.Start(DelayTable.Standard.Delay(2), _endJig!);
         HumanAnimator?.SetTrigger(_egingHash);
         if (needleTr is { } hook && hook.Position.Y <= -2.5f)
             needleControl?.myRd?.AddForce(new Vector3(0f, 50f, 0f));

@@ -72,7 +72,11 @@ public sealed partial class GameManager(IVibrator? vibrator = null) : Behaviour
     public IReadOnlyList<Template> baitNeedle = [];
     public RigTemplates? _templates;
     public GameObject? fishPopUp;
-    public Routine? reelCor, hookCor;
+    public Routine? reelCor;
+
+    /// <summary>The latest hook set, or the default value for none. Each landing, miss and loss starts one, beside any still under way.</summary>
+    public RoutineRun hookCor;
+    private RoutinePool? _hookSet;
     public Transform? _catchPos, characterTr, rodPos, _rodMeshPos, _reellinePos;
     public CameraManager? cameraMgr;
     public InGameUIManager? inGameUIMgr;
@@ -147,10 +151,10 @@ public sealed partial class GameManager(IVibrator? vibrator = null) : Behaviour
             middle.GameObject.Child(1).SetActive(false);
         }
 
-        if (needleControl is { needleCor: { } sinking } needleOwner)
+        if (needleControl is { } needleOwner)
         {
-            sinking.Stop();
-            needleOwner.needleCor = null;
+            needleOwner.needleCor.Stop();
+            needleOwner.needleCor = default;
         }
 
         _currentState = IngameState.idle;
@@ -217,9 +221,18 @@ public sealed partial class GameManager(IVibrator? vibrator = null) : Behaviour
 
     public Routine MakeDelay(int delayNumber, Action action) => StartRoutine(DelayTable.Standard.MakeDelay(delayNumber, action));
 
+    // The throw hides the power gauge, and a jig ends, two seconds later; every cast makes these calls, so they are made once.
+    private DelayedCalls? _delays;
+    private Action? _hidePowerGage, _endJig;
+
+    private void HidePowerGage() => inGameUIMgr?.humanPowerGage?.GameObject.SetActive(false);
+
+    private void EndJig() => isEging = false;
+
     protected override void OnCreate()
     {
         GameObject.Tag = Tags.GameManager;
+        (_delays, _hidePowerGage, _endJig, _hookSet) = (new DelayedCalls(this), HidePowerGage, EndJig, new RoutinePool(this, HookSetStep));
         _tutorialThrowStop = _tutorialRotateStop = _tutorialGageStop = _baitThrowMode = false;
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
 

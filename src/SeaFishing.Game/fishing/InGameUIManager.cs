@@ -112,7 +112,7 @@ public sealed partial class InGameUIManager : Behaviour
             menuPanel_Kor?.SetActive(false);
         _gameManager?._isPause = false;
         fishControl?._isPause = false;
-        fishControl?.motorStopCor?.Stop();
+        fishControl?.motorStopCor.Stop();
         if (_gameManager is { _currentState: IngameState.fighting })
             _tensionUI?._gageEffect?.SetActive(true);
         if (bleTotal is { ConnectedMain: true })
@@ -243,7 +243,7 @@ public sealed partial class InGameUIManager : Behaviour
     private IEnumerator<Wait> ResumeMotors()
     {
         yield return _05secDelay;
-        fishControl?.motorStopCor?.Stop();
+        fishControl?.motorStopCor.Stop();
         if (fishControl is not { } fight)
             yield break;
         if (_gameManager is { _currentState: IngameState.fighting })
@@ -268,7 +268,7 @@ public sealed partial class InGameUIManager : Behaviour
     private IEnumerator<Wait> LeaveWithMotorsAtRest()
     {
         yield return _05secDelay;
-        fishControl?.motorStopCor?.Stop();
+        fishControl?.motorStopCor.Stop();
         yield return _05secDelay;
         bleTotal?.Motor(0, 0);
         LoadingSceneManager.LoadScene(SceneNames.MapSelect);

@@ -12,7 +12,7 @@ public sealed class FightTests : FightTest
     private void QuietFight(int species = 3)
     {
         HookAFish(species);
-        Fight.fightCor?.Stop();
+        Fight.fightCor.Stop();
         Fight.StopSpecialAttack();
         Gauge._tutorialReelOffStop = true;
         Manager._isPause = false;

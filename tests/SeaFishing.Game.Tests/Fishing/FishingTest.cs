@@ -12,8 +12,17 @@ public abstract class FishingTest : IDisposable
     protected const float Frame = 0.02f;
 
     /// <param name="editor">Run the editor's branches, on the development account.</param>
-    protected FishingTest(bool editor = false)
+    /// <param name="signedIn">A new player signed in, whose writes reach the database, in place of the offline build.</param>
+    protected FishingTest(bool editor = false, bool signedIn = false)
     {
+        if (signedIn)
+        {
+            Game = TestGame.WithNewPlayer();
+            Game.Click("Start button");
+            Game.Until(() => Game.Loop.Scenes.ActiveName == SceneNames.Lobby);
+            return;
+        }
+
         if (!editor)
         {
             Game = TestGame.InOfflineLobby();

@@ -15,7 +15,7 @@ public sealed class FrameAllocationTests : FightTest
     {
         CastAndRest();
         CastAgain();
-        (long Flight, long Sinking)[] casts = [CastAgain(), CastAgain(), CastAgain(), CastAgain(), CastAgain()];
+        (long Flight, long Landing, long Sinking)[] casts = [CastAgain(), CastAgain(), CastAgain(), CastAgain(), CastAgain()];
 
         // The scene's own vibration, not the fixture's recorder, whose list grows.
         Fight.Vibrator = null;
@@ -30,12 +30,48 @@ public sealed class FrameAllocationTests : FightTest
         // What a frame allocates shows in every round. The runtime's own rare work (a method optimised anew, a collection
         // set off by the tests running beside this one) shows in a round or two.
         Assert.True(casts.Count(static cast => cast.Flight > 0) <= 2, $"flight: {string.Join(", ", casts.Select(cast => cast.Flight))} B");
+        Assert.True(casts.Count(cast => cast.Landing > 0) <= 2, $"landing: {string.Join(", ", casts.Select(cast => cast.Landing))} B");
         Assert.True(casts.Count(cast => cast.Sinking > 0) <= 2, $"sinking: {string.Join(", ", casts.Select(cast => cast.Sinking))} B");
         Assert.True(fight.Count(bytes => bytes > 0) <= 2, $"fight: {string.Join(", ", fight)} B");
     }
 
-    /// <summary>Puts the rig back, casts, and counts the bytes of the frames in flight and of three seconds of sinking.</summary>
-    private (long Flight, long Sinking) CastAgain()
+    [Fact]
+    public void The_frame_that_hooks_a_fish_allocates_nothing_once_warm()
+    {
+        CastAndRest();
+        Fight.Vibrator = null;
+        HookAndLose();
+        long[] strikes = [HookAndLose(), HookAndLose(), HookAndLose(), HookAndLose(), HookAndLose()];
+
+        Assert.True(strikes.Count(bytes => bytes > 0) <= 2, $"strike: {string.Join(", ", strikes)} B");
+    }
+
+    /// <summary>
+    /// A bite struck inside the zone, whose frame starts the fight's routines (the pulls, the watcher, the edge push, the
+    /// gauge's fall and rise, the fish held at the hook); its bytes are counted. Then the fish gets away and the hook sinks again.
+    /// </summary>
+    private long HookAndLose()
+    {
+        Bite(weight: 30f);
+        Step();
+        HoldPointAt(Middle);
+        Loop.Random.Script(0);
+        Sensors.RotationRate = new Vector3(10f, 0f, 0f);
+        long bytes = CountedStep();
+        Sensors.RotationRate = Vector3.Zero;
+        Assert.True(Fight.isBite, "The strike missed.");
+
+        Fight._isFighting = false;
+        Run(3f);
+        Assert.False(Fight.isBite);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Puts the rig back, casts, and counts the bytes of the frames in flight, of the frame the hook lands in (the splash,
+    /// the sinking's start and the delayed end of the splash) and of three seconds of sinking.
+    /// </summary>
+    private (long Flight, long Landing, long Sinking) CastAgain()
     {
         Manager.ResetAction();
         Run(3f);
@@ -43,12 +79,16 @@ public sealed class FrameAllocationTests : FightTest
         Until(() => Manager.isFly);
 
         // From the frame after the hook has left the rod to the one before it lands, which starts the sinking.
-        long flight = 0;
+        long flight = 0, landing;
         while (true)
         {
             long bytes = CountedStep();
             if (Hook.isWater)
+            {
+                landing = bytes;
                 break;
+            }
+
             flight += bytes;
         }
 
@@ -57,7 +97,7 @@ public sealed class FrameAllocationTests : FightTest
         long sinking = 0;
         for (int frame = 0; frame < 150; frame++)
             sinking += CountedStep();
-        return (flight, sinking);
+        return (flight, landing, sinking);
     }
 
     /// <summary>

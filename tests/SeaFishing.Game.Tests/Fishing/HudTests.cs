@@ -13,7 +13,7 @@ public sealed class HudTests : FishingTest
         Open();
         CastAndLand();
         Run(1.1f);
-        Hook.needleCor!.Stop();
+        Hook.needleCor.Stop();
         HookBody.Velocity = Vector3.Zero;
         Hook.Transform.Position = new Vector3(2f, y, z);
         Run(0.2f);
@@ -133,6 +133,10 @@ public sealed class HudTests : FishingTest
     {
         (DataManager.INSTANCE._isMatch, DataManager.INSTANCE._tutorialIsInProgress) = (isMatch, !isMatch);
         Open(scene, map);
+
+        // The tutorial holds the cast from its start until its lesson lets it go.
+        Assert.Equal(!isMatch, Manager._tutorialThrowStop);
+        Manager._tutorialThrowStop = false;
         CastAndLand();
 
         Assert.Equal(isMatch, Manager._isMatch);

@@ -1,3 +1,4 @@
+using SeaFishing.Engine.Drawing;
 using SeaFishing.Game.Fishing;
 
 namespace SeaFishing.Game.Tests.Fishing;
@@ -10,7 +11,7 @@ public sealed class LandingViewTests : FightTest
     {
         CastAndRest();
         HookAFish(species);
-        Fight.fightCor?.Stop();
+        Fight.fightCor.Stop();
         Fight.StopSpecialAttack();
         Gauge._tutorialReelOffStop = true;
         Manager._isPause = false;
@@ -40,6 +41,37 @@ public sealed class LandingViewTests : FightTest
         Assert.InRange(seen.Z, 0.8f, 3f);
         Assert.InRange(seen.X, -halfHeight * 16f / 9f, 0f);
         Assert.InRange(seen.Y, -halfHeight / 2f, halfHeight / 2f);
+    }
+
+    [Theory]
+    [InlineData(2f / 3f)]
+    [InlineData(1f)]
+    [InlineData(1f / 3f)]
+    public void The_catch_banner_the_card_the_fish_and_the_legend_lie_apart_in_a_window_of_1280_1920_or_640_wide(float scale)
+    {
+        Loop.App.Screen.CanvasScale = scale;
+        LandAFish(3);
+        Hud.fishSuccess_Eng!.SetActive(true);
+        Step();
+
+        Box screen = new(Vector2.Zero, Canvas.Size);
+        Box banner = Placement.Of(Hud.fishSuccess_Eng).Bounds;
+        Box card = Placement.Of(Hud._fishPopup!.Get<FishPopUp>().fishInfoPanel[0]).Bounds;
+        GameObject legend = Loop.World.FindByName("Legend") is { ActiveInHierarchy: true } full ? full : Loop.World.FindByName("Legend hint")!;
+        Assert.True(legend.ActiveInHierarchy);
+        Assert.True(screen.Intersect(banner) == banner && screen.Intersect(card) == card, "The banner or the card leaves the screen.");
+        Assert.True(banner.Intersect(card).IsEmpty, $"The banner {banner} and the card {card} overlap.");
+        Assert.True(banner.Intersect(Placement.Of(legend).Bounds).IsEmpty, "The banner covers the legend.");
+
+        // The body from the tail fin's tip to the snout, as the landing pose hangs it, of a fish of middling length: one of
+        // two or three metres fills the picture's height, whatever lies beside it.
+        Camera camera = Loop.World.FindByTag<Camera>(Camera.MainTag)!;
+        foreach (float along in new[] { -0.49f, -0.25f, 0f, 0.25f, 0.5f })
+        {
+            Vector3 seen = camera.WorldToCanvas(Fight.fishSkin!.Transform.ToWorld(new Vector3(0f, 0f, along)));
+            var point = new Vector2(seen.X, seen.Y);
+            Assert.False(banner.Contains(point) || card.Contains(point), $"The fish at {point} is covered.");
+        }
     }
 
     [Fact]

@@ -92,13 +92,13 @@ public sealed class ReelAndHudTests : FightTest
         ConnectMainUnit();
         CastAndRest();
         Hud.Pause();
-        Routine? stopping = Fight.motorStopCor;
+        RoutineRun stopping = Fight.motorStopCor;
         TakeCommands();
 
         Hud.Pause();
 
         Assert.Empty(Sent);
-        Assert.Same(stopping, Fight.motorStopCor);
+        Assert.Equal(stopping, Fight.motorStopCor);
     }
 
     [Fact]

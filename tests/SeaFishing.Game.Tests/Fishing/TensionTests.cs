@@ -87,7 +87,7 @@ public sealed class TensionTests : FightTest
         CastAndRest();
         HookAFish();
         Assert.InRange(Gauge.Width, 620f, TensionUI.StartWidth);
-        Fight.fightCor?.Stop();
+        Fight.fightCor.Stop();
         Fight.StopSpecialAttack();
         Manager._isPause = false;
         Until(() => Gauge.Width <= 0f, maxFrames: 200);
@@ -107,7 +107,7 @@ public sealed class TensionTests : FightTest
     {
         CastAndRest();
         HookAFish();
-        Fight.fightCor?.Stop();
+        Fight.fightCor.Stop();
         Fight.StopSpecialAttack();
         Manager._isPause = false;
 

@@ -46,7 +46,7 @@ public sealed class WaterTests : FishingTest
         CastAndLand();
         Run(1.2f);
         int before = MainUnit.Writes.Count;
-        Routine? sinking = Hook.needleCor;
+        RoutineRun sinking = Hook.needleCor;
 
         Hook.Transform.Position = HookAt with { Y = 1f };
         Step();
@@ -54,7 +54,7 @@ public sealed class WaterTests : FishingTest
         Step();
 
         Assert.Empty(Commands.Skip(before));
-        Assert.Same(sinking, Hook.needleCor);
+        Assert.Equal(sinking, Hook.needleCor);
         Assert.False(Loop.World.FindByTag<ObjectManager>(Tags.ObjectManager)!._splashObject!.ActiveSelf);
     }
 
@@ -124,7 +124,7 @@ public sealed class WaterTests : FishingTest
     {
         Open();
         CastAndLand();
-        Hook.needleCor!.Stop();
+        Hook.needleCor.Stop();
         Hold(height);
 
         Game.Loop.Input.ReportTap(Key.LeftControl);
@@ -141,7 +141,7 @@ public sealed class WaterTests : FishingTest
     {
         Open();
         CastAndLand();
-        Hook.needleCor!.Stop();
+        Hook.needleCor.Stop();
         Hold(-5f);
         Game.Loop.Input.ReportTap(Key.LeftControl);
         Step();

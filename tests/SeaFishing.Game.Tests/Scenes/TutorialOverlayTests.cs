@@ -27,6 +27,7 @@ public sealed class TutorialOverlayTests
     [Theory]
     [InlineData(SceneNames.MapSelect, new[] { 0, 1, 9, 10 })]
     [InlineData(SceneNames.Lobby, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
+    [InlineData(SceneNames.Tutorial, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 11, 12, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 34, 35, 36, 37, 38, 61, 62, 281, 291 })]
     public void Each_scene_has_a_row_for_every_step_its_tutorial_shows(string scene, int[] steps) =>
         Assert.Equal(steps, TutorialRow.All.Where(row => row.scene == scene).Select(row => row.step).Order());
 

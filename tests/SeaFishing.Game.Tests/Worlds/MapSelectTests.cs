@@ -254,6 +254,54 @@ public sealed class MapSelectTests : IDisposable
         Assert.True(World._step1Object.ActiveSelf);
     }
 
+    public static TheoryData<string, string[]> PromptsAndPanels => new()
+    {
+        // The skip button, which the pointer reaches through the welcome prompt's dim, is not among them.
+        { "welcome prompt", ["Prompts/Step 0 prompt/Card/Prompt button"] },
+        { "tutorial button prompt", ["Prompts/Step 1 prompt/Card/Prompt button", "Bottom bar/Tutorial button"] },
+        { "Jeongdongjin prompt", ["Prompts/Step 9 prompt/Card/Prompt button", "Maps/jeongdongjin card"] },
+
+        // A hint without a button leaves the keyboard to the picker, whose cross and start wait for the lesson's hour.
+        { "hint over the picker", ["Popups/Hour picker/Card/Hour/Earlier button", "Popups/Hour picker/Card/Hour/Later button"] },
+        { "tutorial popup over the welcome", ["Popups/Tutorial popup/Card/Footer/Cancel button", "Popups/Tutorial popup/Card/Footer/OK button"] },
+        { "skip dialog over the welcome", ["Popups/Skip dialog/Card/Footer/Cancel button", "Popups/Skip dialog/Card/Footer/OK button"] },
+        { "records over the welcome", ["Popups/Records/Records of 정동진/Card/Close button"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PromptsAndPanels))]
+    public void Tab_walks_only_the_controls_of_the_prompt_or_panel_on_top_and_what_a_prompt_points_at(string state, string[] walked)
+    {
+        Flags._tutorialIsInProgress = state is "Jeongdongjin prompt" or "hint over the picker";
+        Open();
+        Action? open = state switch
+        {
+            "tutorial button prompt" => World.ClickTutorialButton0,
+            "hint over the picker" => () => _game.Driver.Click("Step 9 prompt/Card/Prompt button"),
+            "tutorial popup over the welcome" => () => _game.Driver.Click("Bottom bar/Tutorial button"),
+            "skip dialog over the welcome" => () => _game.Driver.Click("Skip button"),
+            "records over the welcome" => OpenRecords,
+            _ => null,
+        };
+        open?.Invoke();
+        _game.Step();
+
+        SortedSet<string> visited = [];
+        for (int press = 0; press < 12; press++)
+        {
+            _game.Driver.Tap(Key.Tab);
+            visited.Add(_game.Loop.Ui.Focused?.GameObject.ToString() ?? "nothing");
+        }
+
+        Assert.Equal(walked.Select(path => "Map select screen/" + path).Order(StringComparer.Ordinal), visited);
+
+        void OpenRecords()
+        {
+            World.ClickMap((int)eMapType.jeongdongjin);
+            World.ClickRecord();
+        }
+    }
+
     /// <summary>Whether every graphic of one widget is drawn after every graphic of another.</summary>
     private bool DrawnAfter(GameObject over, GameObject under)
     {

@@ -35,6 +35,16 @@ public sealed class ScrollView(UiRect content) : Control
 
     public void ScrollToTop() => ScrollTo(0f);
 
+    /// <summary>Scrolls as little as brings a widget of the content wholly into the view, where the content allows.</summary>
+    public void ScrollIntoView(GameObject widget)
+    {
+        Box view = Placement.Of(GameObject).Bounds, shown = Placement.Of(widget).Bounds;
+        if (shown.Min.Y < view.Min.Y)
+            ScrollTo(Offset + view.Min.Y - shown.Min.Y);
+        else if (shown.Max.Y > view.Max.Y)
+            ScrollTo(Offset - (shown.Max.Y - view.Max.Y));
+    }
+
     internal void ScrollByWheel(float notches) => ScrollTo(Offset - notches * PixelsPerNotch);
 
     internal override void OnDrag(Vector2 point, Vector2 delta) => ScrollTo(Offset + delta.Y);

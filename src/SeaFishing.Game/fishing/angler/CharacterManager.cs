@@ -22,6 +22,11 @@ public sealed class CharacterManager : Behaviour
     public Vector3 _myOriginPos;
     public EffectHandle? _reelAudioObject;
 
+    // Every throw counts the hook as flying a moment after the release; the call is made once.
+    private static readonly Wait FlightStarts = Wait.Seconds(0.08f);
+    private DelayedCalls? _delays;
+    private Action? _fly;
+
     /// <summary>The hand that holds a landed fish.</summary>
     public Transform? _fishHand;
 
@@ -44,7 +49,7 @@ public sealed class CharacterManager : Behaviour
 
         if (needleControl is { } hook)
             hook.GameObject.Child(0).Transform.LocalEulerAngles = _90;
-        CallAfter(0.08f, () => manager.isFly = true);
+        _delays!.Start(FlightStarts, _fly!);
         if (manager._userData?.GetCurrentEquipmentDictionary()[EquipmentKeys.Sinker] is { } sinker && sinker != UserData.NotEquipped)
             manager._sinkerObject?.SetActive(false);
         _reelAudioObject = AudioManager.INSTANCE.PlayEffect(eEffectSoundType.reelUntied, loop: true);
@@ -147,9 +152,12 @@ public sealed class CharacterManager : Behaviour
         }
     }
 
+    private void Fly() => gameMgr?.isFly = true;
+
     protected override void OnCreate()
     {
         GameObject.Tag = Tags.Player;
+        (_delays, _fly) = (new DelayedCalls(this), Fly);
         myTr = Transform;
         humanAnimator?.SetFloat("ReelingSpeed", 0.5f);
         humanAnimator?.SetFloat(_blockspeedHash, 1f);

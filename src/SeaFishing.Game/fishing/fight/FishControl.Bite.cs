@@ -11,15 +11,15 @@ public sealed partial class FishControl
     /// <summary>The sweep distance at which the phone buzzes again.</summary>
     public const float BuzzStep = 64f;
 
-    /// <summary>Keeps the hooked fish at the hook's hold point.</summary>
-    public IEnumerator<Wait> FishMovetoNeedle()
+    /// <summary>Keeps the hooked fish at the hook's hold point from now on; the handle is kept for the fight's end.</summary>
+    public void FishMovetoNeedle() => _fishMoveToNeedleCoroutine = _fishMoveToNeedle!.Start();
+
+    /// <summary>Every frame of the fight, the hooked fish is where the hook holds it.</summary>
+    private Wait? FishMovetoNeedleStep(ReusableRoutine routine)
     {
-        while (true)
-        {
-            if (fishTr is { } fish && _needleCenterPos is { } hold)
-                fish.Position = hold.Position;
-            yield return Wait.NextFrame;
-        }
+        if (fishTr is { } fish && _needleCenterPos is { } hold)
+            fish.Position = hold.Position;
+        return Wait.NextFrame;
     }
 
     public void PlayBGMWhenBittingFail()
@@ -153,7 +153,7 @@ public sealed partial class FishControl
         inGameUIMgr?.FishingState(4);
         isStart = false;
         isBite = true;
-        _fishMoveToNeedleCoroutine = StartRoutine(FishMovetoNeedle());
+        FishMovetoNeedle();
         OnFight();
         OnShutInEdge();
         if (!(_isConnectedToBluetooth && inZone))

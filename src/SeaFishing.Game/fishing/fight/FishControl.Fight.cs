@@ -22,7 +22,12 @@ public sealed partial class FishControl
     public bool isY, isZ;
     public int powerCount;
     public EffectHandle? _fishResisteAudioObject;
-    public Routine? fightCor, dieCor, edgeCor;
+
+    /// <summary>The fight's pulls, its watcher and its edge push, or the default value for none.</summary>
+    public RoutineRun fightCor, dieCor, edgeCor;
+
+    // Every fight starts these again, so they are made once, as the fish's own routines are.
+    private ReusableRoutine? _fighting, _dying, _edge;
 
     /// <summary>The special attack under way, or the default value for none.</summary>
     public RoutineRun specialAttackCor;
@@ -34,6 +39,8 @@ public sealed partial class FishControl
     private int _attackDirect;
     private float _attackTime, _attackHeld;
     private bool _attackSucceeded;
+    private DelayedCalls? _catchComplete;
+    private Action? _completeCatch;
     private GameObject? _attackGuide, _attackArrow;
     private string _attackPose = "";
     private UiRect? _attackBar;
@@ -85,11 +92,11 @@ public sealed partial class FishControl
         return null;
     }
 
-    public void OnFight() => fightCor = StartRoutine(Fighting());
+    public void OnFight() => fightCor = _fighting!.Start();
 
-    public void OnShutInEdge() => edgeCor = StartRoutine(ShutInEdge());
+    public void OnShutInEdge() => edgeCor = _edge!.Start();
 
-    public void OnDie() => dieCor = StartRoutine(Dying());
+    public void OnDie() => dieCor = _dying!.Start();
 
     public void StopSpecialAttack()
     {
@@ -145,7 +152,21 @@ public sealed partial class FishControl
             SpecialAttack(direction);
     }
 
-    private IEnumerator<Wait> Fighting()
+    /// <summary>The fight's start, then a pull every 3 to 4 s until the fish is landed.</summary>
+    private Wait? FightingStep(ReusableRoutine routine)
+    {
+        if (routine.Stage++ == 0)
+            BeginFight();
+        if (isDeath)
+            return null;
+        float power = Random.Range(3f, 4.5f);
+        FightPower(fishData.activityType, power);
+        if (MainConnected && !isTutorial)
+            bleTotal!.Motor(BLDC(isY, isZ), dc);
+        return PullWaits[Random.Range(0, 3)];
+    }
+
+    private void BeginFight()
     {
         eBGMType? music = DataManager.INSTANCE._mapType switch
         {
@@ -166,8 +187,8 @@ public sealed partial class FishControl
         if (needleControl is { } hook)
         {
             hook.myRd?.Constraints = RigidBodyConstraints.None;
-            hook.needleCor?.Stop();
-            hook.needleCor = null;
+            hook.needleCor.Stop();
+            hook.needleCor = default;
         }
 
         tensionUI?.WeightGage(fishData.weight, _userData ?? DBManager.INSTANCE.GetUserData());
@@ -175,27 +196,17 @@ public sealed partial class FishControl
         if (MainConnected)
         {
             _fishBLDC = FishDrag(fishData.weight);
-            dcCor = StartRoutine(DC());
-        }
-
-        while (!isDeath)
-        {
-            float power = Random.Range(3f, 4.5f);
-            FightPower(fishData.activityType, power);
-            if (MainConnected && !isTutorial)
-                bleTotal!.Motor(BLDC(isY, isZ), dc);
-            yield return PullWaits[Random.Range(0, 3)];
+            dcCor = _dc!.Start();
         }
     }
 
-    private IEnumerator<Wait> ShutInEdge()
+    private Wait? EdgeStep(ReusableRoutine routine)
     {
-        while (!isDeath)
-        {
-            if (target is { } hook && EdgeForce(hook.Position, powerCount, isTutorial) is { } push)
-                needleControl?.myRd?.AddForce(push);
-            yield return _02secDelay;
-        }
+        if (isDeath)
+            return null;
+        if (target is { } hook && EdgeForce(hook.Position, powerCount, isTutorial) is { } push)
+            needleControl?.myRd?.AddForce(push);
+        return _02secDelay;
     }
 
     /// <summary>Whether the player holds the rod the way a special attack asks.</summary>
@@ -328,31 +339,29 @@ public sealed partial class FishControl
         tensionUI?.ResetColor_SpecialAttack();
     }
 
-    private IEnumerator<Wait> Dying()
+    /// <summary>The fight's watcher: every frame while the fish is on, it lands or loses it once the gauge has decided.</summary>
+    private Wait? DyingStep(ReusableRoutine routine)
     {
-        while (true)
+        if (!isBite)
         {
-            if (!isBite)
-            {
-                powerCount = 0;
-                yield break;
-            }
-
-            if (isDeath)
-                Land();
-            else if (!_isFighting)
-                Lose();
-            yield return Wait.NextFrame;
+            powerCount = 0;
+            return null;
         }
+
+        if (isDeath)
+            Land();
+        else if (!_isFighting)
+            Lose();
+        return Wait.NextFrame;
     }
 
     private void StopFightRoutines()
     {
         if (_isSpecialAttack || specialAttackCor != default)
             StopSpecialAttack();
-        fightCor?.Stop();
-        edgeCor?.Stop();
-        (fightCor, edgeCor) = (null, null);
+        fightCor.Stop();
+        edgeCor.Stop();
+        (fightCor, edgeCor) = (default, default);
     }
 
     private void Land()
@@ -401,7 +410,7 @@ public sealed partial class FishControl
         gameMgr?._isPause = false;
         Effect(eEffectSoundType.specialAttackFail);
         (isStart, isFind, isBite) = (false, false, false);
-        if (needleControl is { needleCor: not { IsRunning: true } } hook)
+        if (needleControl is { needleCor.IsRunning: false } hook)
             hook.NeedleMoveRestart();
         RestartFish();
         StopFishMove();
@@ -426,7 +435,7 @@ public sealed partial class FishControl
             characterMgr?.PickUpFish();
         }
 
-        MakeDelay(2, CatchComplete);
+        _catchComplete!.Start(DelayTable.FishControl.Delay(2), _completeCatch!);
     }
 
     private void CatchComplete()

@@ -10,10 +10,13 @@ public sealed partial class FishControl
     public float rand;
 
     /// <summary>The motor stop routine, or none.</summary>
-    public Routine? motorStopCor;
+    public RoutineRun motorStopCor;
 
     /// <summary>The pulse routine, or none.</summary>
-    public Routine? dcCor;
+    public RoutineRun dcCor;
+
+    // Made once: every fight starts the pulse, and every landing and pause the stop; either may run twice at once.
+    private RoutinePool? _dc, _motorStop;
 
     /// <summary>The drag of a pull: stronger for a dive, and again for a pull away; at most 99.</summary>
     public int BLDC(bool isY, bool isZ) => DragOfPull(_fishBLDC, isY, isZ);
@@ -22,68 +25,95 @@ public sealed partial class FishControl
 
     public void RestartDCCoroutine()
     {
-        if (dcCor is null)
-            dcCor = StartRoutine(DC());
+        if (dcCor == default)
+            dcCor = _dc!.Start();
     }
 
     /// <summary>Stops the fight's motor pulsing, if it runs.</summary>
     public void StopMotorPulsing()
     {
-        dcCor?.Stop();
-        dcCor = null;
+        dcCor.Stop();
+        dcCor = default;
     }
 
     /// <summary>Brings both motors to rest through a light drag. Real-time waits let it finish while the game is paused.</summary>
-    public void MotorStop() => motorStopCor = StartRoutine(MotorStopRoutine());
+    public void MotorStop() => motorStopCor = _motorStop!.Start();
 
-    private IEnumerator<Wait> DC()
+    /// <summary>The pulse in the species' pattern: off for a while, then on at a drawn level, while a fish is about.</summary>
+    /// <remarks>
+    /// Two pulses can be under way at once (one started on a resume during the bite window, one by the fight), each with
+    /// the row of the fish it began for, so the stage holds the row's number beside the phase: 2 x row + 1 before an off
+    /// phase, 2 x row + 2 before an on phase.
+    /// </remarks>
+    private Wait? DCStep(ReusableRoutine routine)
     {
-        if (FightTables.Pulse(fishData.motorType) is not { } row)
+        if (routine.Stage == 0)
         {
-            dc = 0;
-            dcCor = null;
-            yield break;
+            if (FightTables.Pulse(fishData.motorType) is null)
+            {
+                dc = 0;
+                dcCor = default;
+                return null;
+            }
+
+            routine.Stage = 2 * fishData.motorType + 1;
         }
 
-        while (isStart || isBite || isCatch)
+        int motorType = (routine.Stage - 1) / 2;
+        FightTables.PulseRow row = FightTables.Pulse(motorType)!.Value;
+        if (routine.Stage % 2 == 0)
         {
-            rand = Random.Range(row.OffFrom, row.OffTo);
-            dc = 0;
-            SendMotor(_fishBLDC, 0);
-            _isDCing = false;
-            yield return Wait.Seconds(rand);
-
             dc = Random.Range(row.LevelFrom, row.LevelBelow);
             rand = row.WholeOnSeconds ? Random.Range((int)row.OnFrom, (int)row.OnTo) : Random.Range(row.OnFrom, row.OnTo);
             SendMotor(_fishBLDC, dc);
             _isDCing = true;
-            yield return Wait.Seconds(rand);
+            routine.Stage--;
+            return Wait.Seconds(rand);
         }
 
-        dcCor = null;
+        if (!(isStart || isBite || isCatch))
+        {
+            dcCor = default;
+            return null;
+        }
+
+        rand = Random.Range(row.OffFrom, row.OffTo);
+        dc = 0;
+        SendMotor(_fishBLDC, 0);
+        _isDCing = false;
+        routine.Stage++;
+        return Wait.Seconds(rand);
     }
 
-    private IEnumerator<Wait> MotorStopRoutine()
+    private Wait? MotorStopStep(ReusableRoutine routine)
     {
-        StopMotorPulsing();
-        if (_isDCing)
+        switch (routine.Stage++)
         {
-            dc -= dc / 4;
-            bleTotal?.Motor(15, dc);
-            yield return _05secRealDelay;
-            dc = 0;
-            bleTotal?.Motor(0, 0);
-            _isDCing = false;
-        }
-        else
-        {
-            dc = 0;
-            bleTotal?.Motor(15, 0);
-            yield return _09secRealDelay;
-            bleTotal?.Motor(0, 0);
+            case 0:
+                StopMotorPulsing();
+                if (_isDCing)
+                {
+                    dc -= dc / 4;
+                    bleTotal?.Motor(15, dc);
+                    return _05secRealDelay;
+                }
+
+                dc = 0;
+                bleTotal?.Motor(15, 0);
+                routine.Stage = 2;
+                return _09secRealDelay;
+            case 1:
+                dc = 0;
+                bleTotal?.Motor(0, 0);
+                _isDCing = false;
+                break;
+            default:
+                bleTotal?.Motor(0, 0);
+                break;
         }
 
         bleTotal?.Motor(0, 0);
-        motorStopCor = null;
+        motorStopCor = default;
+        return null;
     }
 }

@@ -64,7 +64,11 @@ public sealed partial class FishControl : Behaviour
     public int _fishBLDC;
     public int dc;
     public UserData? _userData;
-    public Routine? biteCor, bittingGageCor, _fishMoveToNeedleCoroutine;
+    public Routine? biteCor, bittingGageCor;
+
+    /// <summary>Holds the hooked fish at the hook, or the default value for none.</summary>
+    public RoutineRun _fishMoveToNeedleCoroutine;
+    private ReusableRoutine? _fishMoveToNeedle;
 
     // The rare fish given to the water this hour; the game clock empties it every hour.
     public readonly List<RareFish> rareFishData =
@@ -102,6 +106,9 @@ public sealed partial class FishControl : Behaviour
         GameObject.Tag = Tags.FishControl;
         _specialAttack = new ReusableRoutine(this, SpecialAttackStep);
         (_attackEnding, _endSuccessfulAttack) = (new DelayedCall(this), EndSuccessfulAttack);
+        (_fighting, _dying, _edge) = (new ReusableRoutine(this, FightingStep), new ReusableRoutine(this, DyingStep), new ReusableRoutine(this, EdgeStep));
+        (_dc, _motorStop, _fishMoveToNeedle) = (new RoutinePool(this, DCStep), new RoutinePool(this, MotorStopStep), new ReusableRoutine(this, FishMovetoNeedleStep));
+        (_catchComplete, _completeCatch) = (new DelayedCalls(this), CatchComplete);
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
     }
 
@@ -113,7 +120,7 @@ public sealed partial class FishControl : Behaviour
         petMgr ??= World.FindByTag<PetManager>(Tags.Pet);
         gameMgr ??= World.FindByTag<GameManager>(Tags.GameManager);
         inGameUIMgr ??= World.FindByTag<InGameUIManager>(Tags.UI);
-        (fightCor, dieCor, edgeCor) = (null, null, null);
+        (fightCor, dieCor, edgeCor) = (default, default, default);
         _userData = Loop.Registry.Find<DBManager>()?.GetUserData();
         bleTotal = World.FindByTag<BLETotal>(Tags.Bluetooth);
         if (bleTotal is { ConnectedMain: true } link)
@@ -163,7 +170,7 @@ public sealed partial class FishControl : Behaviour
 
     private void StopFishMove()
     {
-        _fishMoveToNeedleCoroutine?.Stop();
-        _fishMoveToNeedleCoroutine = null;
+        _fishMoveToNeedleCoroutine.Stop();
+        _fishMoveToNeedleCoroutine = default;
     }
 }

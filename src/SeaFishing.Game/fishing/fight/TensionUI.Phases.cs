@@ -57,8 +57,9 @@ public sealed partial class TensionUI
         for (int k = 0; k < SegmentCount; k++)
             gageSeg[k]?.SetActive(band.ZoneFrom <= k && k <= band.ZoneTo);
         _gageEffect?.SetActive(true);
-        reelOffCor = StartRoutine(ReelOff(band.Fall));
-        reelOnCor = StartRoutine(ReelOn(band.Rise));
+        (_fall, _rise) = (band.Fall, band.Rise);
+        reelOffCor = _reelOff!.Start();
+        reelOnCor = _reelOn!.Start();
         MaxMinSegment();
     }
 
@@ -85,8 +86,8 @@ public sealed partial class TensionUI
 
         _gageEffect?.SetActive(false);
         fishControl?._isFighting = false;
-        reelOffCor?.Stop();
-        reelOnCor?.Stop();
+        reelOffCor.Stop();
+        reelOnCor.Stop();
         totalBar?.SetActive(false);
     }
 
@@ -105,59 +106,62 @@ public sealed partial class TensionUI
     private double CurrentLineAngle() =>
         LineAngle(inGameUIMgr?.needleX ?? 0f, inGameUIMgr?.needleZ ?? 0f, characterTr?.EulerAngles.Y ?? 0f);
 
-    private IEnumerator<Wait> ReelOff(float fall)
+    /// <summary>Every frame of the fight the point falls by the band's rate, unless the handle turns.</summary>
+    private Wait? ReelOffStep(ReusableRoutine routine)
     {
-        while (fishControl is { isBite: true } fight)
+        if (fishControl is not { isBite: true } fight)
+            return null;
+        if (reeling is not { _isReeling: true } && !_tutorialReelOffStop)
         {
-            if (reeling is not { _isReeling: true } && !_tutorialReelOffStop)
-            {
-                float change = FallChange(fall, Clock.FrameTime, fight.isY, fight.isZ, AngleIntegerForFall(), isBreak);
-                SetWidth(Math.Clamp(Width + change, 0f, FullWidth));
-            }
-
-            float width = Width;
-            if ((width <= 0f || width >= FullWidth) && !_isTutorial)
-                EndStop(width <= 0f ? 1 : 2);
-            else
-                StopFailing();
-            CheckLanding("TensionUI/ReelOff");
-            yield return Wait.NextFrame;
+            float change = FallChange(_fall, Clock.FrameTime, fight.isY, fight.isZ, AngleIntegerForFall(), isBreak);
+            SetWidth(Math.Clamp(Width + change, 0f, FullWidth));
         }
+
+        float width = Width;
+        if ((width <= 0f || width >= FullWidth) && !_isTutorial)
+            EndStop(width <= 0f ? 1 : 2);
+        else
+            StopFailing();
+        CheckLanding("TensionUI/ReelOff");
+        return Wait.NextFrame;
     }
 
-    private IEnumerator<Wait> ReelOn(float rise)
+    /// <summary>
+    /// While the handle turns, the point rises in steps of 0.2 s, frame by frame (stage 1); between steps it waits for
+    /// the handle (stage 0).
+    /// </summary>
+    private Wait? ReelOnStep(ReusableRoutine routine)
     {
-        while (true)
+        if (routine.Stage == 0)
         {
             if (fishControl is not { isBite: true })
-                yield break;
+                return null;
             if (reeling is not { _isReeling: true })
-            {
-                yield return Wait.NextFrame;
-                continue;
-            }
-
+                return Wait.NextFrame;
             if (InZone)
                 inGameUIMgr?.Reeling();
 
             // Deliberately: a step that has begun runs its 0.2 s even if the handle stops turning.
-            float t = 0f;
-            while (t <= RiseStep)
-            {
-                float frame = Clock.FrameTime;
-                float dt = t + frame > RiseStep ? RiseStep - t : frame;
-                t += frame;
-                FishControl? fight = fishControl;
-                float change = dt * rise * (fight is { isY: true } ? 2f : 1f) * (fight is { isZ: true } ? 2f : 1f) * AngleIntegerForRise();
-                SetWidth(MathF.Min(Width + change, FullWidth));
-                yield return Wait.NextFrame;
-            }
-
-            if (Width >= FullWidth && !_isTutorial)
-                EndStop(2);
-            CheckLanding("TensionUI/ReelOn");
-            yield return Wait.NextFrame;
+            (_riseTime, routine.Stage) = (0f, 1);
         }
+
+        float t = _riseTime;
+        if (t <= RiseStep)
+        {
+            float frame = Clock.FrameTime;
+            float dt = t + frame > RiseStep ? RiseStep - t : frame;
+            _riseTime = t + frame;
+            FishControl? fight = fishControl;
+            float change = dt * _rise * (fight is { isY: true } ? 2f : 1f) * (fight is { isZ: true } ? 2f : 1f) * AngleIntegerForRise();
+            SetWidth(MathF.Min(Width + change, FullWidth));
+            return Wait.NextFrame;
+        }
+
+        routine.Stage = 0;
+        if (Width >= FullWidth && !_isTutorial)
+            EndStop(2);
+        CheckLanding("TensionUI/ReelOn");
+        return Wait.NextFrame;
     }
 
     /// <summary>Counts the time at an end; once it has run out the phase ends and the fish is lost.</summary>

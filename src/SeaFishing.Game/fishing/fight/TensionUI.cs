@@ -50,7 +50,12 @@ public sealed partial class TensionUI : Behaviour
     /// <summary>Each map's picture, and the three images that show it behind the phone of the attack guides.</summary>
     public Sprite? _jeondongjinBG, _homerspitBG, _skywayBG;
     public UiImage? _phoneBG1, _phoneBG2, _phoneBG3;
-    public Routine? reelOffCor, reelOnCor;
+    /// <summary>The fight's fall and rise of the point, or the default value for none.</summary>
+    public RoutineRun reelOffCor, reelOnCor;
+
+    // Every fight starts both, so they are made once; they read the fight's band from these.
+    private ReusableRoutine? _reelOff, _reelOn;
+    private float _fall, _rise, _riseTime;
 
     /// <summary>The end-stop's count, or the default value for none; an end is touched often, so its routine is made once.</summary>
     public RoutineRun failCor;
@@ -195,6 +200,7 @@ public sealed partial class TensionUI : Behaviour
     protected override void OnCreate()
     {
         _failing = new ReusableRoutine(this, FailingStep);
+        (_reelOff, _reelOn) = (new ReusableRoutine(this, ReelOffStep), new ReusableRoutine(this, ReelOnStep));
         (_tutorialReelOffStop, _timer, _colorValue) = (false, 0f, 1f);
         if (totalBar is { ActiveSelf: true } bar)
             bar.SetActive(false);

@@ -23,8 +23,8 @@ public sealed partial class FishPopUp
     {
         if (fishControl is { } fight)
         {
-            fight._fishMoveToNeedleCoroutine?.Stop();
-            fight._fishMoveToNeedleCoroutine = null;
+            fight._fishMoveToNeedleCoroutine.Stop();
+            fight._fishMoveToNeedleCoroutine = default;
         }
 
         foreach (UiText? text in (ReadOnlySpan<UiText?>)[fishName, sizeTxt, weightTxt, priceTxt])

@@ -177,6 +177,9 @@ public sealed partial class FishPopUp : Behaviour
         // The species drawn as the lobby and map select draw it, so the card shows what was caught.
         if (SpeciesBook.All.ContainsKey(number))
             fishImage?.Sprite = SpeciesTemplates.Picture(number);
+
+        // Deliberately: only ever set on, as the landing always has; the flop is the body's own animation, and that body
+        // shows only while its fish is on the line or in the hand.
         fishAni?.SetBool(_flopHash, true);
     }
 

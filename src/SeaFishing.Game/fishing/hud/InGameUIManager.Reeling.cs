@@ -42,10 +42,10 @@ public sealed partial class InGameUIManager
             manager.ResetAction();
             manager.GageOn();
             DistanceDepthTextOff();
-            if (fishControl is { _fishMoveToNeedleCoroutine: { } follow } fight)
+            if (fishControl is { } fight)
             {
-                follow.Stop();
-                fight._fishMoveToNeedleCoroutine = null;
+                fight._fishMoveToNeedleCoroutine.Stop();
+                fight._fishMoveToNeedleCoroutine = default;
             }
         }
 

@@ -66,7 +66,7 @@ public sealed class Gage(IVibrator? vibrator = null) : Behaviour
         isReset = false;
         hookCor?.Stop();
         GUM?.DistanceDepthTextOff();
-        NC?.needleCor?.Stop();
+        NC?.needleCor.Stop();
         if (NC is { } hook)
         {
             hook.Transform.Position = new Vector3(470.6f, 1.9f, 150.1f);

@@ -21,7 +21,8 @@ public sealed class NeedleControl : Behaviour
     public RigidBody? myRd;
     public Transform? myTr;
     public bool isWater;
-    public Routine? needleCor;
+    /// <summary>The hook's sinking, or the default value for none.</summary>
+    public RoutineRun needleCor;
     public Transform? _centerPos;
     public GameObject? particleObject;
     public CharacterManager? characterMgr;
@@ -30,6 +31,13 @@ public sealed class NeedleControl : Behaviour
     public UserData? _userData;
     public BLETotal? bleTotal;
     public bool _isPause;
+
+    // Every landing starts the sinking and the splash's end, so both are made once.
+    private ReusableRoutine? _needleMove;
+    private DelayedCalls? _splashEnding;
+    private Action? _endSplash;
+    private float _sinkerWeight, _lureWeight;
+    private int _bait;
 
     /// <summary>The steady drag that the main unit pulls with while the hook is in the water, by sinker index (none first).</summary>
     public static int NormalDrag(int sinker) => sinker == UserData.NotEquipped ? 10 : 12 + 2 * sinker;
@@ -55,65 +63,82 @@ public sealed class NeedleControl : Behaviour
         bleTotal?.needleControl = this;
     }
 
-    public void NeedleMoveRestart() => needleCor = StartRoutine(NeedleMove());
+    public void NeedleMoveRestart() => needleCor = _needleMove!.Start();
 
     public void EffectOff() => particleObject?.SetActive(false);
 
     public Routine MakeDelay(int delayNumber, Action action) => StartRoutine(DelayTable.Standard.MakeDelay(delayNumber, action));
 
     /// <summary>Small pushes every half second: down to the float depth, to the bottom, or to just under the surface for a floating lure.</summary>
-    public IEnumerator<Wait> NeedleMove()
+    /// <remarks>Stage 1 is a push of a float; stage 2 one of any other rig, after which a float's push ends the sinking.</remarks>
+    private Wait? NeedleMoveStep(ReusableRoutine routine)
     {
-        DataManager flags = DataManager.INSTANCE;
-        (float s, float w) = (flags._sinkerWeight, flags._lureWeight);
-        int b = (_userData ?? DBManager.INSTANCE.GetUserData()).GetCurrentEquipmentDictionary()[EquipmentKeys.Bait];
-        _depthLength = -flags._depthLength;
-        gameMgr?.NeedleStartMoving();
-        bool tookOnetwo = false;
-        while (fishControl is not { isBite: true } && gameMgr is { } manager && myRd is { } body)
+        if (routine.Stage == 0)
         {
-            float height = Transform.Position.Y;
-            if (manager.style == GameManager.GameStyle.Bobber)
+            DataManager flags = DataManager.INSTANCE;
+            (_sinkerWeight, _lureWeight) = (flags._sinkerWeight, flags._lureWeight);
+            _bait = (_userData ?? DBManager.INSTANCE.GetUserData()).GetCurrentEquipmentDictionary()[EquipmentKeys.Bait];
+            _depthLength = -flags._depthLength;
+            gameMgr?.NeedleStartMoving();
+            routine.Stage = 1;
+        }
+
+        if (fishControl is { isBite: true } || gameMgr is not { } manager || myRd is not { } body)
+            return null;
+        (float s, float w, int b) = (_sinkerWeight, _lureWeight, _bait);
+        float height = Transform.Position.Y;
+        if (manager.style == GameManager.GameStyle.Bobber)
+        {
+            if (routine.Stage == 2)
+                return null;
+            if (height > _depthLength - 1.5f)
             {
-                if (tookOnetwo)
-                    yield break;
-                if (height > _depthLength - 1.5f)
+                body.AddForce(new Vector3(0f, -0.1f * s - 5f, 0f));
+            }
+            else
+            {
+                body.AddForce(new Vector3(0f, 3.5f, 0f));
+                RestCheck(manager);
+            }
+        }
+        else
+        {
+            routine.Stage = 2;
+            if (b is 53 or 54)
+            {
+                if (height < -2f)
                 {
-                    body.AddForce(new Vector3(0f, -0.1f * s - 5f, 0f));
+                    body.AddForce(new Vector3(0f, 2f, 0f));
+                    RestCheck(manager);
                 }
                 else
                 {
-                    body.AddForce(new Vector3(0f, 3.5f, 0f));
-                    RestCheck(manager);
+                    body.AddForce(new Vector3(0f, -2f, 0f));
                 }
             }
             else
             {
-                tookOnetwo = true;
-                if (b is 53 or 54)
-                {
-                    if (height < -2f)
-                    {
-                        body.AddForce(new Vector3(0f, 2f, 0f));
-                        RestCheck(manager);
-                    }
-                    else
-                    {
-                        body.AddForce(new Vector3(0f, -2f, 0f));
-                    }
-                }
-                else
-                {
-                    // Deliberately: the push goes on on the seabed too, where the contact holds the lure still.
-                    body.AddForce(new Vector3(0f, -5f - 0.1f * s - 0.1f * w, 0f));
-                }
+                // Deliberately: the push goes on on the seabed too, where the contact holds the lure still.
+                body.AddForce(new Vector3(0f, -5f - 0.1f * s - 0.1f * w, 0f));
             }
-
-            yield return _05secDelay;
         }
+
+        return _05secDelay;
     }
 
-    protected override void OnCreate() => Init();
+    protected override void OnCreate()
+    {
+        _needleMove = new ReusableRoutine(this, NeedleMoveStep);
+        (_splashEnding, _endSplash) = (new DelayedCalls(this), EndSplash);
+        Init();
+    }
+
+    private void EndSplash()
+    {
+        particleObject?.SetActive(false);
+        cameraMgr?.ResetCamera();
+        inGameUiMgr?.DistanceDepthTextOn();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -156,13 +181,8 @@ public sealed class NeedleControl : Behaviour
             manager._sinkerObject?.SetActive(false);
         manager.Vibrator?.Cancel();
         myRd?.Constraints = RigidBodyConstraints.FreezeRotation;
-        needleCor = StartRoutine(NeedleMove());
-        MakeDelay(2, () =>
-        {
-            particleObject?.SetActive(false);
-            cameraMgr?.ResetCamera();
-            inGameUiMgr?.DistanceDepthTextOn();
-        });
+        needleCor = _needleMove!.Start();
+        _splashEnding!.Start(DelayTable.Standard.Delay(2), _endSplash!);
         fishControl?.isFind = false;
         characterMgr?.humanAnimator?.SetBool(_throwHash, false);
 

@@ -78,7 +78,9 @@ internal static class FightHud
         hud.fishBitting_Eng = bite;
         hud.fishBiteSuccess_Eng = Fading(Banner(screen, "Hook set banner", "챔질 성공!", Zone.WithAlpha(1f)));
         hud.fishBiteFail_Eng = Fading(Banner(screen, "Hook set fail banner", "챔질 실패", Palette.Ash));
-        hud.fishSuccess_Eng = Fading(Banner(screen, "Catch banner", "잡았다!", Palette.Gold));
+
+        // The catch banner stands under the landed fish, between the legend and the catch card that comes up beside it.
+        hud.fishSuccess_Eng = Fading(Banner(screen, "Catch banner", "잡았다!", Palette.Gold, y: -375f, x: -232f, width: 560f));
         hud.fishFail_Eng = Fading(Banner(screen, "Lost banner", "놓쳤다…", Palette.Ash));
     }
 
@@ -163,11 +165,11 @@ internal static class FightHud
         return (guide, picture);
     }
 
-    private static GameObject Banner(GameObject screen, string name, string text, Rgba colour, float y = 260f)
+    private static GameObject Banner(GameObject screen, string name, string text, Rgba colour, float y = 260f, float x = 0f, float width = 640f)
     {
-        GameObject banner = screen.Rect(name, new(0f, y), new(640f, 130f));
+        GameObject banner = screen.Rect(name, new(x, y), new(width, 130f));
         banner.Decoration(Palette.HudPlate, Theme.Rounded);
-        banner.Rect("Text", Vector2.Zero, new(620f, 120f)).Label(text, 76f, colour);
+        banner.Rect("Text", Vector2.Zero, new(width - 20f, 120f)).Label(text, 76f, colour);
         banner.SetActive(false);
         return banner;
     }

@@ -94,7 +94,7 @@ internal static class FishingScene
         DayDressing.Build(world, map, fight, jeongdongjin, skyway, homerspit, hud.Manager.GameObject);
         FishingHud.BuildTackle(hud.Manager, manager);
         if (row.IsTutorial)
-            TutorialHud.Build(hud.Manager.GameObject, fight);
+            TutorialHud.Build(hud, pet, jeongdongjin!, popup);
         if (row.IsMatch)
         {
             Func<int, IReadOnlyList<SpeciesComponent>> pools =

@@ -4,6 +4,9 @@ namespace SeaFishing.Game.Scenes;
 /// The panels open on one screen canvas, the last opened on top. <see cref="Open"/> shows a panel, plays the click and gives
 /// the keyboard to its default button; <see cref="Close(bool)"/> hides the top one, plays the exit sound and gives the keyboard
 /// back. A panel that the game's own code shows or hides is taken up or let go at the next look, without a sound.
+/// While a panel or a prompt known to the stack is shown, the keyboard stays inside it (<see cref="KeyboardScope"/>): Tab
+/// walks its controls and the control it points at, Enter presses its default button. Where the pointer may go is left
+/// to each panel's dim.
 /// </summary>
 /// <remarks>
 /// The back key asks the stack first. While a panel is open it does what that panel's rule says (by default it closes the
@@ -64,7 +67,25 @@ internal sealed class PanelStack : Behaviour
         }
 
         _panels.Add(new Entry(panel, chosen, back));
+        HoldKeys(panel);
         panel.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes a prompt that the scene's own logic shows and hides hold the keyboard while it is up, as a panel does. It is
+    /// none of the stack's panels: the back key and <see cref="IsOpen"/> pass it by, and the scene's back rule holds.
+    /// </summary>
+    public static void AddPrompt(GameObject prompt) => HoldKeys(prompt);
+
+    /// <summary>
+    /// Keeps the keyboard inside the panel while it is shown, with the control a prompt points at, which the player is
+    /// asked to press. A hint without a button of its own asks nothing and leaves the keyboard to the screen behind it.
+    /// </summary>
+    private static void HoldKeys(GameObject panel)
+    {
+        TutorialOverlay? overlay = panel.Find<TutorialOverlay>();
+        if (panel.Find<KeyboardScope>() is null && overlay is not { Button: null })
+            panel.Add(new KeyboardScope { Also = overlay?.Target });
     }
 
     /// <summary>Shows the panel on top, plays the click unless the caller plays its own, and gives the keyboard to its default button.</summary>

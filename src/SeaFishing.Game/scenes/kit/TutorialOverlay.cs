@@ -8,6 +8,7 @@ namespace SeaFishing.Game.Scenes;
 /// the scene is built; the card is set beside it each time the overlay is shown, kept on screen and clear of it, so a
 /// moved button moves its prompt. The scene's own tutorial logic shows and hides the overlay's object.
 /// </summary>
+[RunsAfter(typeof(Engine.Animation.Animator))]
 internal sealed class TutorialOverlay : Behaviour
 {
     /// <summary>Between the card and its control, room for the arrow.</summary>
@@ -16,11 +17,14 @@ internal sealed class TutorialOverlay : Behaviour
     /// <summary>The least distance from the card to the screen's edge.</summary>
     public const float ScreenMargin = 16f;
 
-    private static readonly Rgba Dim = Palette.DeepSea.WithAlpha(0.35f);
+    private static readonly Rgba DimColor = Palette.DeepSea.WithAlpha(0.35f);
 
     private UiRect[] _dim = [];
     private UiRect? _ring;
     private UiRect? _arrow;
+    private UiRect? _hole;
+    private Box _placedAround;
+    private (UiRect Piece, GameObject Control)[] _held = [];
 
     public required TutorialRow Row { get; init; }
 
@@ -31,19 +35,42 @@ internal sealed class TutorialOverlay : Behaviour
 
     public Button? Button { get; init; }
 
+    /// <summary>The button that lies over a locked target in its place, when the step takes one.</summary>
+    public Button? StandIn { get; init; }
+
+    /// <summary>The pieces of the dim around the hole (one, over the whole screen, for a card without a target).</summary>
+    public IReadOnlyList<UiImage> Dim => [.. _dim.Select(piece => piece.GameObject.Get<UiImage>())];
+
+    public GameObject? Ring => _ring?.GameObject;
+
+    public GameObject? Arrow => _arrow?.GameObject;
+
     /// <summary>Builds a step's overlay, hidden, as "Step N prompt" in the layer.</summary>
     /// <param name="screen">Where the step's target is looked for.</param>
     /// <param name="click">What the card's button does, when the row gives it one.</param>
     /// <param name="shields">Whether the dim catches every press but those on the control it points at and on the card.</param>
+    /// <param name="hole">Whether the control it points at takes presses, is held, or has a stand-in over it.</param>
+    /// <param name="standIn">What the stand-in over a locked control does.</param>
+    /// <param name="holds">The paths of other controls whose presses it holds, for a dim that lets the rest through.</param>
     public static TutorialOverlay Build(
-        GameObject layer, GameObject screen, string scene, int step, Action? click = null, bool shields = false)
+        GameObject layer, GameObject screen, string scene, int step, Action? click = null, bool shields = false,
+        TutorialHole hole = TutorialHole.Open, Action? standIn = null, IReadOnlyList<string>? holds = null)
     {
         TutorialRow row = TutorialRow.Of(scene, step);
         GameObject? target = row.target is null ? null : WidgetPath.Find(screen, row.target);
         GameObject root = layer.Stretch($"Step {step} prompt");
-        UiRect[] dim = [.. Enumerable.Range(0, target is null ? 1 : 4).Select(i => Piece(root, $"Dim {i}", Dim, sprite: null, shields))];
-        UiRect? ring = row.pointer == TutorialPointer.Ring ? Piece(root, "Ring", Palette.Gold, Theme.RoundedOutline, blocks: false) : null;
-        UiRect? arrow = row.pointer == TutorialPointer.Arrow ? Piece(root, "Arrow", Palette.Gold, Icons.ArrowRight, blocks: false) : null;
+        UiRect[] dim = [.. Enumerable.Range(0, target is null ? 1 : 4).Select(i => Piece(root, $"Dim {i}", DimColor, sprite: null, shields))];
+        UiRect? ring = row.pointer is TutorialPointer.Ring or TutorialPointer.RingAndArrow
+            ? Piece(root, "Ring", Palette.Gold, Theme.RoundedOutline, blocks: false) : null;
+        UiRect? arrow = row.pointer is TutorialPointer.Arrow or TutorialPointer.RingAndArrow
+            ? Piece(root, "Arrow", Palette.Gold, Icons.ArrowRight, blocks: false) : null;
+        UiRect? over = target is null || hole == TutorialHole.Open ? null
+            : Piece(root, hole == TutorialHole.Held ? "Held target" : "Stand-in button", Rgba.White.WithAlpha(0.01f), sprite: null, blocks: true);
+        (UiRect, GameObject)[] held = [.. (holds ?? []).Select(path =>
+            (Piece(root, "Held " + path, Rgba.White.WithAlpha(0.01f), sprite: null, blocks: true), WidgetPath.Find(screen, path)))];
+        Button? stand = hole == TutorialHole.StandIn ? over!.GameObject.Add(new Button()) : null;
+        if (stand is not null && standIn is not null)
+            stand.Clicked += standIn;
 
         var size = new Vector2(820f, row.button is null ? 160f : 240f);
         GameObject card = root.Rect("Card", Vector2.Zero, size, Anchor.BottomLeft);
@@ -59,7 +86,10 @@ internal sealed class TutorialOverlay : Behaviour
             Target = target,
             Card = card.Get<UiRect>(),
             Button = button,
+            StandIn = stand,
             _dim = dim,
+            _hole = over,
+            _held = held,
             _ring = ring,
             _arrow = arrow,
         });
@@ -94,7 +124,13 @@ internal sealed class TutorialOverlay : Behaviour
         return first;
     }
 
-    protected override void OnEnable() => Place();
+    protected override void OnEnable()
+    {
+        // A target in a list is scrolled into view first, or the hole would open on another row.
+        if (Target?.FindInParents<ScrollView>() is { } list && list.GameObject != Target)
+            list.ScrollIntoView(Target);
+        Place();
+    }
 
     private static UiRect Piece(GameObject root, string name, Rgba color, Engine.Drawing.Sprite? sprite, bool blocks)
     {
@@ -115,11 +151,21 @@ internal sealed class TutorialOverlay : Behaviour
 
     private static CardSide Turned(CardSide side) => side is CardSide.Above or CardSide.Below ? CardSide.Right : CardSide.Above;
 
+    /// <summary>A target that moves or grows into place, as a menu that opens does, takes its prompt with it.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Target is not null && Placement.Of(Target).Bounds != _placedAround)
+            Place();
+    }
+
     private void Place()
     {
         Box? target = Target is null ? null : Placement.Of(Target).Bounds;
+        _placedAround = target ?? default;
         Box card = CardBox(target, Card.Size, target is null ? CardSide.Center : Row.side);
         Set(Card, card);
+        foreach ((UiRect piece, GameObject control) in _held)
+            Set(piece, Placement.Of(control).Bounds);
         if (target is not { } hole)
         {
             Set(_dim[0], new Box(Vector2.Zero, Canvas.Size));
@@ -130,6 +176,8 @@ internal sealed class TutorialOverlay : Behaviour
         Set(_dim[1], new Box(new(0f, hole.Max.Y), Canvas.Size));
         Set(_dim[2], new Box(new(0f, hole.Min.Y), new(hole.Min.X, hole.Max.Y)));
         Set(_dim[3], new Box(new(hole.Max.X, hole.Min.Y), new(Canvas.Width, hole.Max.Y)));
+        if (_hole is not null)
+            Set(_hole, hole);
         if (_ring is not null)
             Set(_ring, new Box(hole.Min - new Vector2(12f), hole.Max + new Vector2(12f)));
         if (_arrow is not null)

@@ -18,6 +18,22 @@ public enum TutorialPointer
     None,
     Ring,
     Arrow,
+
+    /// <summary>The ring round the control and the arrow towards it.</summary>
+    RingAndArrow,
+}
+
+/// <summary>What a press on the control that a tutorial step points at does.</summary>
+public enum TutorialHole
+{
+    /// <summary>It reaches the control.</summary>
+    Open,
+
+    /// <summary>It is held: the control is only shown, and the card's button moves on.</summary>
+    Held,
+
+    /// <summary>It presses a button of the step's own in place of a control that the tutorial keeps locked.</summary>
+    StandIn,
 }
 
 /// <summary>One step of a scene's tutorial, as the designers wrote it in content/tutorial.json.</summary>

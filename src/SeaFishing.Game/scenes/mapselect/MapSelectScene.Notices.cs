@@ -35,6 +35,9 @@ internal static partial class MapSelectScene
 
     private static void WirePrompts(WorldManager world)
     {
+        // While a prompt is up the keyboard answers it; the pointer still reaches the skip button through its dim.
+        foreach (GameObject prompt in (ReadOnlySpan<GameObject>)[world._step0Object, world._step1Object, world._step9Object, world._step10Object])
+            PanelStack.AddPrompt(prompt);
         PromptButton(world._step0Object, world.ClickTutorialButton0);
         PromptButton(world._step1Object, world.ClickOKButtn1);
         PromptButton(world._step9Object, () =>
