@@ -240,6 +240,26 @@ public sealed class WidgetTests : EngineTest
         Assert.Equal(1 + 2 * 5, Loop.Ui.LayOut().Length);
     }
 
+    /// <summary>A view of four 50-pixel rows of ten: a row is brought wholly into view by the least scroll, or not moved at all.</summary>
+    [Theory]
+    [InlineData(0f, 2, 0f)]
+    [InlineData(0f, 4, 50f)]
+    [InlineData(0f, 9, 300f)]
+    [InlineData(300f, 6, 300f)]
+    [InlineData(300f, 1, 50f)]
+    [InlineData(25f, 0, 0f)]
+    public void Scrolling_a_row_into_view_moves_the_content_as_little_as_shows_it_whole(float from, int row, float offset)
+    {
+        ScrollView view = _screen.Rect("List", Vector2.Zero, new Vector2(400f, 200f)).ScrollView(Rgba.White);
+        view.ContentHeight = 500f;
+        GameObject[] rows = [.. Enumerable.Range(0, 10).Select(i => view.Content.Column($"Row {i}", i, 50f, new Vector2(400f, 50f)))];
+        view.ScrollTo(from);
+
+        view.ScrollIntoView(rows[row]);
+
+        Assert.Equal(offset, view.Offset);
+    }
+
     [Theory]
     [InlineData(3, 0, 0f, 0f)]
     [InlineData(3, 2, 300f, 0f)]

@@ -122,6 +122,47 @@ public sealed class TutorialTourTests : FishingTest
         AssertLocked();
     }
 
+    /// <summary>The back key cannot close a panel that a prompt points into, which would leave the player facing a hidden control.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(61)]
+    [InlineData(62)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void The_back_key_leaves_the_prompt_and_the_panel_under_it_open(int step)
+    {
+        OpenTutorial();
+        WalkTo(step);
+        GameObject prompt = Loop.World.FindByName($"Step {step} prompt")!;
+
+        Game.Driver.Tap(Key.Escape);
+        Step();
+
+        Assert.True(prompt.ActiveInHierarchy);
+        Assert.True(Loop.World.FindByName("Pause menu")!.ActiveSelf);
+        Check(step);
+    }
+
+    /// <summary>The back key opens the pause menu before the prompt asks for it; the prompt's stand-in still moves the tour on.</summary>
+    [Fact]
+    public void A_pause_menu_opened_by_the_back_key_does_not_hold_the_tour_up()
+    {
+        OpenTutorial();
+        WalkTo(2);
+        Game.Driver.Tap(Key.Escape);
+        Step();
+        Assert.True(Loop.World.FindByName("Pause menu")!.ActiveSelf);
+
+        Game.Click("Step 2 prompt/Stand-in button");
+        Step();
+
+        Assert.Equal(2, Tutorial._currentProgressState);
+        Check(3);
+    }
+
     [Fact]
     public void Leaving_by_the_pause_menus_exit_before_the_last_step_leaves_the_flags_as_they_were()
     {
