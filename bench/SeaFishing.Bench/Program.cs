@@ -11,6 +11,12 @@ if (args is ["--cold"])
     return;
 }
 
+if (args is ["--frames", ..])
+{
+    SeaFishing.Bench.FrameTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
+    return;
+}
+
 // In process, so that nothing is built again and the window benchmark stays on the display it was started on.
 IConfig config = DefaultConfig.Instance
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithMaxIterationCount(25))

@@ -160,10 +160,11 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
         }
 
         int number = Rows[pool].number;
+        var partners = SpeciesComponent.Partners.In(World);
         for (int slot = _poolStart[pool]; slot < _poolStart[pool] + count; slot++)
         {
             _slots[slot].SetActive(true);
-            _fish[slot].SetData(number);
+            _fish[slot].SetData(number, partners);
         }
     }
 

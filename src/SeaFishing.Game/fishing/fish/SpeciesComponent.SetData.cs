@@ -5,14 +5,17 @@ namespace SeaFishing.Game.Fishing;
 public abstract partial class SpeciesComponent
 {
     /// <summary>Puts the fish into the water as species <paramref name="DBNum"/>.</summary>
-    public void SetData(int DBNum)
+    public void SetData(int DBNum) => SetData(DBNum, Partners.In(World));
+
+    /// <summary>Puts the fish into the water as species <paramref name="DBNum"/>, with the scene's partners found already.</summary>
+    public void SetData(int DBNum, in Partners partners)
     {
         myTr = Transform;
         mySkin = GameObject.Children.Count > 1 ? GameObject.Child(1) : null;
         biteBait = backBiteBait;
         searchRange = backSearchRange;
         _originParent = Transform.Parent;
-        FindPartners();
+        TakePartners(partners);
         target = fishControl?.target;
 
         if (!(Map.HasTutorial && IsTutorialRunning))

@@ -130,11 +130,21 @@ public abstract partial class SpeciesComponent : Behaviour, IFish
     private protected DataManager? Flags => Loop.Registry.Find<DataManager>();
 
     /// <summary>Refinds the scene's partners, so that the order of first frames does not matter.</summary>
-    private protected void FindPartners()
+    private protected void FindPartners() => TakePartners(Partners.In(World));
+
+    private void TakePartners(in Partners partners) =>
+        (spawnControl, fishControl, gameMgr, petMgr) = (partners.Spawn, partners.Fight, partners.Game, partners.Pet);
+
+    /// <summary>
+    /// The scene's objects that a fish works with, found by their tags: the same for every fish that an hour's pass sets up,
+    /// since setting up a fish shows and hides none of them, so a pass finds them once for many fish.
+    /// </summary>
+    public readonly record struct Partners(SpawnControl? Spawn, FishControl? Fight, GameManager? Game, PetManager? Pet)
     {
-        spawnControl = World.FindByTag<SpawnControl>(Tags.Spawn);
-        fishControl = World.FindByTag<FishControl>(Tags.FishControl);
-        gameMgr = World.FindByTag<GameManager>(Tags.GameManager);
-        petMgr = World.FindByTag<PetManager>(Tags.Pet);
+        public static Partners In(World world) => new(
+            world.FindByTag<SpawnControl>(Tags.Spawn),
+            world.FindByTag<FishControl>(Tags.FishControl),
+            world.FindByTag<GameManager>(Tags.GameManager),
+            world.FindByTag<PetManager>(Tags.Pet));
     }
 }
