@@ -418,7 +418,7 @@ internal sealed class FrameTable : IDisposable
         where TFish : SpeciesComponent
     {
         private readonly List<GameObject> _extra = [];
-        private readonly MapSchedule _everySlot = EverySlot(rows);
+        private readonly MapSchedule _everySlot = PopulationBenchmark.EverySlot(rows);
 
         public int Active => pool.AllSlots.Count(slot => slot.ActiveSelf) + _extra.Count(fish => fish.ActiveSelf);
 
@@ -469,20 +469,6 @@ internal sealed class FrameTable : IDisposable
             [.. pool.AllSlots.Concat(_extra).Where(slot => slot.ActiveSelf).Select(slot => slot.Get<SpeciesComponent>())];
 
         public void Add(GameObject fish) => _extra.Add(fish);
-
-        private static MapSchedule EverySlot(IReadOnlyList<PoolRow> rows)
-        {
-            var roster = new RosterPool[rows.Count];
-            var steps = new ScheduleStep[rows.Count];
-            for (int p = 0; p < rows.Count; p++)
-            {
-                roster[p] = new RosterPool(rows[p].pool, rows[p].number, rows[p].slots, ScheduleRole.Resident);
-                steps[p] = new Activate(p, new CountRange(rows[p].slots, rows[p].slots));
-            }
-
-            var hour = new HourRecipe("Every slot", steps);
-            return new MapSchedule("Every slot", roster, [.. Enumerable.Repeat(hour, 24)]);
-        }
     }
 
     /// <summary>
