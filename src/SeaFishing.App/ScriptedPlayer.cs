@@ -188,10 +188,13 @@ internal sealed class ScriptedPlayer(IEnumerable<string> lines)
         {
             var clock = Stopwatch.StartNew();
             int frames = 0;
+            long shown = window.FramesShown;
             for (; clock.Elapsed.TotalSeconds < seconds && !window.ShouldClose; frames++)
                 window.PlayFrame();
             double elapsed = clock.Elapsed.TotalSeconds;
-            Log.Info(FormattableString.Invariant($"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second."));
+            shown = window.FramesShown - shown;
+            Log.Info(FormattableString.Invariant(
+                $"Played {frames} frames in {elapsed:0.00} s, {frames / elapsed:0.0} a second, and drew {shown} of them, {shown / elapsed:0.0} a second."));
         }
     }
 

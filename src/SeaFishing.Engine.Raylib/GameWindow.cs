@@ -23,11 +23,6 @@ public sealed class GameWindow : IDisposable
     // frames a second on a machine without a graphics card.
     private const float SoftwarePixels = 960f * 540f;
 
-    // A picture that stands still (the game paused, or a screen of widgets alone) is drawn this often, and at once again
-    // when the player does anything.
-    private const int StillFramesPerDraw = 6;
-    private const int FramesStirredAfterInput = 30;
-
     private readonly EngineLoop _loop;
     private readonly NativeWindow _native;
     private readonly InputFeed _input;
@@ -39,9 +34,8 @@ public sealed class GameWindow : IDisposable
     private readonly bool _softwareRenderer;
     private readonly Stopwatch _frame = Stopwatch.StartNew();
     private readonly TimeSpan _shortestFrame;
+    private readonly RedrawRule _redraws;
     private TimeSpan _nextFrame;
-    private int _framesSinceDraw;
-    private int _stirredFrames;
 
     /// <exception cref="IOException">There is no display to open a window on.</exception>
     public GameWindow(EngineLoop loop, WindowOptions options)
@@ -57,6 +51,7 @@ public sealed class GameWindow : IDisposable
         string renderer = GraphicsDriver.Name();
         _softwareRenderer = GraphicsDriver.IsSoftware(renderer);
         _renderScale = options.RenderScale is { } scale ? Math.Clamp(scale, MinimumRenderScale, 1f) : null;
+        _redraws = new RedrawRule { SparesBackdrops = _softwareRenderer };
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Renderer: {renderer}{(_softwareRenderer ? " (software)" : "")}; render scale {(_renderScale is { } chosen ? chosen.ToString(CultureInfo.InvariantCulture) : "automatic")}"));
     }
@@ -75,17 +70,31 @@ public sealed class GameWindow : IDisposable
 
     public bool ShouldClose => _loop.App.QuitRequested || WindowShouldClose();
 
-    /// <summary>Plays one frame in real time, with the player's input.</summary>
+    /// <summary>How many frames have been put on screen since the window opened.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>
+    /// Plays one frame in real time, with the player's input, and shows it where it looks any different from the last
+    /// one shown (see <see cref="RedrawRule"/>).
+    /// </summary>
     public void PlayFrame()
     {
         float frameTime = MathF.Min((float)Pace().TotalSeconds, LongestFrame);
 
-        _input.Report(Letterbox.OfWindow());
+        var view = Letterbox.OfWindow();
+        _input.Report(view);
         _loop.Step(frameTime);
-        _stirredFrames = _input.Stirred ? FramesStirredAfterInput : Math.Max(0, _stirredFrames - 1);
         ActOnWindowKeys();
-        if (++_framesSinceDraw >= StillFramesPerDraw || !StandsStill())
-            Present();
+        _native.Apply(_loop.App.Screen);
+        _audio.Follow(_loop);
+
+        _scene.Gather(_loop.World);
+        var widgets = new PictureKey();
+        widgets.Add(new Vector4(view.Left, view.Bottom, view.Width, view.Height));
+        widgets.Add(RenderScaleFor(view));
+        widgets.Add(WidgetKey.Of(_loop.Ui, _ui.FontMetrics));
+        if (_redraws.ShouldDraw(_scene.Key(_loop.Clock.Time), widgets.Value, _scene.ShowsBackdrop, _input.Stirred))
+            Show(gathered: true);
         else
             PollInputEvents();
     }
@@ -138,14 +147,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows and plays the game as it stands, without stepping it.</summary>
     public void Present()
     {
-        _framesSinceDraw = 0;
         _native.Apply(_loop.App.Screen);
         _audio.Follow(_loop);
-        Draw();
-
-        // Not raylib's own end of frame: that would also save a screenshot on F12, into the working directory.
-        SwapScreenBuffer();
-        PollInputEvents();
+        Show(gathered: false);
+        _redraws.Forget();
     }
 
     /// <summary>
@@ -168,7 +173,7 @@ public sealed class GameWindow : IDisposable
     /// <returns>False, with the reason in the log, when the file could not be written.</returns>
     public bool SaveScreenshot(string file)
     {
-        Draw();
+        Draw(gathered: false);
         return Screenshot.Save(file);
     }
 
@@ -202,27 +207,37 @@ public sealed class GameWindow : IDisposable
         return now;
     }
 
-    private void Draw()
+    private void Show(bool gathered)
     {
+        Draw(gathered);
+
+        // Not raylib's own end of frame: that would also save a screenshot on F12, into the working directory.
+        SwapScreenBuffer();
+        PollInputEvents();
+        FramesShown++;
+    }
+
+    /// <param name="gathered">Whether the world has been gathered in this frame already.</param>
+    private void Draw(bool gathered)
+    {
+        if (!gathered)
+            _scene.Gather(_loop.World);
         var view = Letterbox.OfWindow();
         _loop.App.Screen.CanvasScale = view.Scale;
         ClearBackground(Color.Black);
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         float scale = RenderScaleFor(view);
-        if (scale < 1f)
+
+        // A screen of widgets alone has no world to draw small and stretch.
+        if (scale < 1f && _scene.HasCamera)
             _scaled.Draw(_scene, _loop, view, scale);
         else
             _scene.Draw(_loop, view);
+
         _ui.Draw(_loop.Ui, view);
     }
 
     private float RenderScaleFor(Letterbox view) => _renderScale
         ?? (_softwareRenderer ? Math.Clamp(MathF.Sqrt(SoftwarePixels / MathF.Max(1f, (float)view.Width * view.Height)), MinimumRenderScale, 1f) : 1f);
-
-    /// <summary>
-    /// Whether the picture stands still: game time is paused, so the sea, the fish and the sky with it, and the player has
-    /// done nothing for half a second. Widgets that move in real time then move at a lower rate until the player acts.
-    /// </summary>
-    private bool StandsStill() => _loop.Clock.TimeScale == 0f && _stirredFrames == 0 && !_loop.App.QuitRequested;
 }

@@ -25,9 +25,11 @@ internal sealed class ScaledScene : IDisposable
         scene.Draw(loop, new Letterbox(0, 0, width, height));
         EndTextureMode();
 
-        // The picture's first row is its bottom one, as the flat view's is.
+        // The picture's first row is its bottom one, as the flat view's is. It is laid over a cleared black view, where
+        // blending would give the same colours at the cost of reading every pixel back.
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableColorBlend();
         Quads.UseFlatView(Vector2.One);
         Quads.Begin(_target.Texture.Id);
         Quads.Tint(Rgba.White);
@@ -35,6 +37,7 @@ internal sealed class ScaledScene : IDisposable
             Quads.Corner(corner, corner);
         Quads.End();
         Quads.Flush();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

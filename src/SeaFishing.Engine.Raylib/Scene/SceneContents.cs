@@ -29,6 +29,69 @@ internal sealed class SceneContents
     /// <summary>The first light that is a sun, which the sky takes its sun from.</summary>
     public Light? Sun { get; private set; }
 
+    /// <summary>
+    /// Sums up everything gathered that the picture is drawn from, and the time where water ripples with it: two frames
+    /// with the same key show the same world.
+    /// </summary>
+    public ulong Key(double time)
+    {
+        var key = new PictureKey();
+        if (Camera is not { } camera)
+            return key.Value;
+
+        Transform pose = camera.Transform;
+        key.Add(pose.Position);
+        key.Add(pose.Rotation);
+        key.Add(new Vector3(camera.FieldOfView, camera.OrthographicSize, camera.Orthographic ? 1f : 0f));
+        key.Add(new Vector2(camera.Near, camera.Far));
+
+        SkyLook look = SkyLook.Of(Atmosphere, Sun);
+        key.Add(look.Zenith);
+        key.Add(look.Horizon);
+        key.Add(look.Ambient);
+        key.Add(look.Fog);
+        key.Add(new Vector3(look.SunStrength, look.Daylight, look.KeepsDay ? 1f : 0f));
+        key.Add(Atmosphere.FogDensity);
+        MaterialProperties sky = Atmosphere.Sky;
+        key.Add(new Vector2(sky.GetFloat(MaterialProperties.SunSize, 0f), sky.GetFloat(MaterialProperties.SunSizeConvergence, 0f)));
+        key.Add(Stars?.Material.GetColor(MaterialProperties.CloudColor, Rgba.White) ?? Rgba.Black);
+        foreach (CloudLayer layer in Clouds)
+        {
+            key.Add(layer.Material.GetColor(MaterialProperties.CloudColor, Rgba.Black));
+            key.Add(new Vector2(layer.Elevation, layer.Seed));
+        }
+
+        foreach (Light light in Lights)
+        {
+            key.Add(light.Color);
+            key.Add(new Vector2(light.Intensity, light.Range));
+            key.Add(light.Transform.Position);
+            key.Add(light.Transform.Forward);
+        }
+
+        bool ripples = Add(ref key, Solids) | Add(ref key, SeeThrough);
+        if (ripples)
+            key.Add(time);
+
+        foreach (LineRenderer line in Lines)
+        {
+            key.Add(line.Color);
+            key.Add(line.Width);
+            foreach (Vector3 point in line.Points)
+                key.Add(point);
+        }
+
+        foreach (ParticleBurst burst in Bursts)
+        {
+            key.Add(burst.CurrentColor);
+            key.Add(burst.Size);
+            for (int i = 0; i < burst.Count; i++)
+                key.Add(burst.PositionOf(i));
+        }
+
+        return key.Value;
+    }
+
     public void Gather(World world)
     {
         (Camera, Atmosphere, Stars, Sun) = (null, DefaultAtmosphere, null, null);
@@ -39,6 +102,24 @@ internal sealed class SceneContents
         Lines.Clear();
         Bursts.Clear();
         Visit(world.Roots, Matrix4x4.Identity);
+    }
+
+    /// <returns>Whether any of the shapes is water.</returns>
+    private static bool Add(ref PictureKey key, List<(MeshShape Shape, Matrix4x4 ToWorld)> shapes)
+    {
+        bool ripples = false;
+        foreach ((MeshShape shape, Matrix4x4 toWorld) in shapes)
+        {
+            SurfaceMaterial surface = shape.Material;
+            key.Add((int)shape.Primitive);
+            key.Add(surface.Color);
+            key.Add(new Vector3(surface.Gloss, surface.Glow, surface.Ripple));
+            key.Add(shape.Properties?.GetColor(MaterialProperties.EmissionColor, Rgba.Black) ?? Rgba.Black);
+            key.Add(toWorld);
+            ripples |= surface.Ripple > 0f;
+        }
+
+        return ripples;
     }
 
     private void Visit(IReadOnlyList<GameObject> objects, Matrix4x4 parentToWorld)

@@ -24,9 +24,21 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer() => _farthestFirst = (a, b) =>
         Vector3.DistanceSquared(b.ToWorld.Translation, _eye).CompareTo(Vector3.DistanceSquared(a.ToWorld.Translation, _eye));
 
+    /// <summary>Whether the world gathered last has a camera, and so anything to draw.</summary>
+    public bool HasCamera => _contents.Camera is not null;
+
+    /// <summary>Whether the world gathered last is scenery behind menus.</summary>
+    public bool ShowsBackdrop => _contents.Camera is { IsBackdrop: true };
+
+    /// <summary>Takes in what the world shows now, for <see cref="Draw"/> and <see cref="Key"/>.</summary>
+    public void Gather(World world) => _contents.Gather(world);
+
+    /// <summary>What the world gathered last looks like, summed up: the same key, the same picture.</summary>
+    public ulong Key(double time) => _contents.Key(time);
+
+    /// <summary>Draws the world as it was gathered last.</summary>
     public void Draw(EngineLoop loop, Letterbox view)
     {
-        _contents.Gather(loop.World);
         if (_contents.Camera is not { } camera)
             return;
 

@@ -19,6 +19,12 @@ public sealed class Camera : Component
     public float Far { get; set; } = 2000f;
 
     /// <summary>
+    /// Whether the world seen is only scenery behind menus, which nobody watches closely: where drawing is dear, the
+    /// window shows it at a lower rate while the player does nothing.
+    /// </summary>
+    public bool IsBackdrop { get; set; }
+
+    /// <summary>
     /// Where a point of the world shows on the canvas, in reference pixels from the bottom left corner; z is its distance
     /// ahead of the camera, at or below 0 for a point behind it.
     /// </summary>

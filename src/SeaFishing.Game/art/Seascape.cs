@@ -36,7 +36,7 @@ public sealed class Seascape : Behaviour
         Rgba haze = Rgba.Hex(0xFBE9D2);
         root.Add(new Atmosphere { Zenith = Rgba.Hex(0x2F86D8), Horizon = haze, FogColor = haze, FogDensity = 0.0011f });
         root.AddChild("Sun").Add(new Light { Color = Rgba.Hex(0xFFF1D6), Intensity = 0.75f }).Transform.EulerAngles = new(32f, 50f, 0f);
-        GameObject camera = Place(root, "Camera", new(0f, 2.2f, 0f)).Add(new Camera { FieldOfView = 50f }).GameObject;
+        GameObject camera = Place(root, "Camera", new(0f, 2.2f, 0f)).Add(new Camera { FieldOfView = 50f, IsBackdrop = true }).GameObject;
         (camera.Tag, camera.Transform.EulerAngles) = (Camera.MainTag, new Vector3(1f, 0f, 0f));
         root.Add(new Seascape(root));
         return camera;

@@ -184,16 +184,19 @@ public sealed class TutorialTourTests : FishingTest
         Step();
     }
 
-    private void WalkTo(int step)
+    /// <summary>Plays the tour from its welcome up to a step's prompt, as a player presses; for other fixtures too.</summary>
+    internal static void WalkTo(TestGame game, int step)
     {
         foreach ((int each, string press) in Steps.Select(row => ((int)row[0], (string)row[1])))
         {
             if (each == step)
                 return;
-            Game.Click(press);
-            Step();
+            game.Click(press);
+            game.Step();
         }
     }
+
+    private void WalkTo(int step) => WalkTo(Game, step);
 
     /// <summary>The counter after a step's press: step 4's OK and the presses of step 6 before the mini-map's cross wait for the next press.</summary>
     private static int After(int step) => step switch

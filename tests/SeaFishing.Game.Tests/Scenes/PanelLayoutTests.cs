@@ -146,6 +146,23 @@ public sealed class PanelLayoutTests
         }
     }
 
+    /// <summary>The tour's prompts whose cards carry a button, over the HUD, the book, the detail panel and the mini-map.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(62)]
+    public void A_tour_prompt_keeps_its_button_on_its_card_reachable_and_in_the_tab_order_and_holds_the_back_key(int step)
+    {
+        using var tour = new OnTheTour();
+        Fishing.TutorialTourTests.WalkTo(tour.Game, step);
+        GameObject prompt = tour.Game.Loop.World.FindByName($"Step {step} prompt")!;
+        tour.Game.Step();
+
+        AssertLaidOut(tour.Game, prompt);
+        AssertBackKey(tour.Game, prompt, closes: false);
+    }
+
     private static void AssertLaidOut(TestGame game, GameObject panel)
     {
         Box card = Placement.Of(panel.Children.First(child => child.Name == "Card")).Bounds;
@@ -197,6 +214,19 @@ public sealed class PanelLayoutTests
         public new TestGame Game => base.Game;
 
         public SeaFishing.Game.Meta.AquariumUI Controller => Ui;
+    }
+
+    /// <summary>The tutorial spot's first visit, at its welcome.</summary>
+    private sealed class OnTheTour : Fishing.FishingTest
+    {
+        public OnTheTour()
+        {
+            DataManager.INSTANCE._tutorialIsInProgress = false;
+            Open(SceneNames.Tutorial, eMapType.tutorial);
+            Step();
+        }
+
+        public new TestGame Game => base.Game;
     }
 
     /// <summary>The catch popup's fixture, for a landed fish.</summary>

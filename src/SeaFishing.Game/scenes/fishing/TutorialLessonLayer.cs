@@ -25,7 +25,7 @@ internal static class TutorialLessonLayer
         .Polygon(Rgba.White, new(108f, 20f), new(124f, 44f), new(100f, 44f)));
 
     // Right of the middle, clear of the cards, the bite banner and the reel handle.
-    private static readonly Vector2 PhoneAt = new(560f, 100f);
+    private static readonly Vector2 PhoneAt = new(500f, 180f);
 
     private const string Continue = "Pause menu/Continue button", Book = "Pause menu/Book button", Gear = "Pause menu/Gear button";
 
