@@ -47,7 +47,7 @@ public sealed class LandingViewTests : FightTest
     [InlineData(2f / 3f)]
     [InlineData(1f)]
     [InlineData(1f / 3f)]
-    public void The_catch_banner_the_card_the_fish_and_the_legend_lie_apart_in_a_window_of_1280_1920_or_640_wide(float scale)
+    public void The_catch_banner_the_card_the_fish_the_legend_and_the_quest_button_lie_apart_in_a_window_of_1280_1920_or_640_wide(float scale)
     {
         Loop.App.Screen.CanvasScale = scale;
         LandAFish(3);
@@ -62,6 +62,12 @@ public sealed class LandingViewTests : FightTest
         Assert.True(screen.Intersect(banner) == banner && screen.Intersect(card) == card, "The banner or the card leaves the screen.");
         Assert.True(banner.Intersect(card).IsEmpty, $"The banner {banner} and the card {card} overlap.");
         Assert.True(banner.Intersect(Placement.Of(legend).Bounds).IsEmpty, "The banner covers the legend.");
+
+        // The HUD's quest button stays in sight above the card.
+        GameObject quest = Loop.World.FindByName("Quest button")!;
+        Assert.True(quest.ActiveInHierarchy);
+        Box button = Placement.Of(quest).Bounds;
+        Assert.True(button.Intersect(card).IsEmpty, $"The card {card} covers the quest button {button}.");
 
         // The body from the tail fin's tip to the snout, as the landing pose hangs it, of a fish of middling length: one of
         // two or three metres fills the picture's height, whatever lies beside it.

@@ -1,3 +1,4 @@
+using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Scenes;
 
 namespace SeaFishing.Game.Tests.Fishing;
@@ -50,6 +51,10 @@ public sealed class LessonWalkTests : LessonTest
         Until(() => Tutorial._step37Object.ActiveSelf);
         ReelIn();
         Assert.True(Fight.isDeath);
+
+        // The last card is read over the catch card as it comes up and stands.
+        Until(() => Manager.fishPopUp!.ActiveInHierarchy);
+        Game.Run(2f);
         Click("Step 38 prompt/Prompt button");
         Game.Until(() => Loop.Scenes.ActiveName == SceneNames.MapSelect);
         Loop.FrameStarting -= Look;
@@ -111,6 +116,8 @@ public sealed class LessonWalkTests : LessonTest
             return $"{step}'s card runs off the screen.";
         if (overlay.Button is { } button && overlay.Card.GameObject.ActiveInHierarchy && !Loop.Ui.CanReach(button))
             return $"{step}'s button is covered.";
+        if (overlay.Card.GameObject.ActiveInHierarchy && CatchLabelUnder(card) is { } label)
+            return $"{step}'s card covers the catch card's {label}.";
         if (overlay.Target is not { } target)
             return null;
         if (!target.ActiveInHierarchy)
@@ -121,6 +128,21 @@ public sealed class LessonWalkTests : LessonTest
         if (overlay.StandIn is { } standIn && !Placement.Of(standIn.GameObject).Bounds.Contains(around.Center))
             return $"{step}'s stand-in is not over its target: {Placement.Of(standIn.GameObject).Bounds} vs {around} at frame {Clock.FrameCount}.";
         return card.Intersect(around).IsEmpty ? null : $"{step}'s card covers its target.";
+    }
+
+    /// <summary>A shown label of the catch card that the prompt's card lies over, if the catch card is up.</summary>
+    private string? CatchLabelUnder(Box card)
+    {
+        GameObject catchCard = Manager.fishPopUp!.Get<FishPopUp>().fishInfoPanel[0];
+        if (!catchCard.ActiveInHierarchy)
+            return null;
+        foreach (GameObject widget in catchCard.Descendants())
+        {
+            if (widget.ActiveInHierarchy && widget.Find<UiText>() is { Text.Length: > 0 } && !card.Intersect(Placement.Of(widget).Bounds).IsEmpty)
+                return $"'{widget.Get<UiText>().Text}' ({widget.Name})";
+        }
+
+        return null;
     }
 
     private sealed record Seen((float, bool, bool, bool, bool) Holds, string? Fault);

@@ -18,7 +18,8 @@ internal static partial class CatchPopup
         // Above the HUD and a match's score bar, whose dimming the sale's and the aquarium's dialogs must cover too.
         GameObject root = Canvas.Create("Catch popup", order: 2);
         root.SetActive(false);
-        GameObject card = root.Rect("Catch card", new(-90f, -20f), new(780f, 730f), Anchor.Right);
+        // Low enough to leave the HUD's quest button above it uncovered, high enough to clear the screen's bottom edge.
+        GameObject card = root.Rect("Catch card", new(-90f, -70f), new(780f, 730f), Anchor.Right);
         card.Image(Palette.Paper, Theme.Rounded);
         UiText name = card.Rect("Name", new(0f, -20f), new(700f, 100f), Anchor.Top).Label("", 76f, Theme.Ink);
         UiImage picture = card.Rect("Picture", new(0f, -112f), new(224f, 140f), Anchor.Top).Decoration(Rgba.White, Icons.Fish);

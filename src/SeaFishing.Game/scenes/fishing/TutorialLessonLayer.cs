@@ -9,7 +9,7 @@ namespace SeaFishing.Game.Scenes;
 
 /// <summary>
 /// The lesson's prompts, each from its row of content/tutorial.json. Those over the HUD, the pause menu and the gear window
-/// lie on the HUD, those in the book and the last one, over the catch popup, on the book's canvas. Every one holds every
+/// lie on the HUD, those in the book and the last one, beside the catch card, on the book's canvas. Every one holds every
 /// press but the control it teaches (those in the pause menu let its exit through too); the gestures of the catch are
 /// the phone's and are not held. Where the tutorial keeps
 /// the control locked (the pause button, the book's cross, the fish finder, the groundbait button), the prompt's stand-in
@@ -84,7 +84,8 @@ internal static class TutorialLessonLayer
         tutorial._step35Object = Step(hud, layer, 35);
         tutorial._step36Object = Step(hud, layer, 36);
         tutorial._step37Object = Step(hud, layer, 37);
-        tutorial._step38Object = Step(book, inBook, 38, tutorial.ClickOKButton38);
+        // Beside the catch card's name, on the side of the fish, so that the card's own labels stay in sight.
+        tutorial._step38Object = Overlay(book, inBook, 38, tutorial.ClickOKButton38, targetIn: ingame._fishPopup).GameObject;
     }
 
     /// <summary>
