@@ -111,8 +111,7 @@ internal static class GameHost
             throw new UsageException($"There is no scene '{scene}'; there are {string.Join(", ", loop.Scenes.Names)}.");
 
         // A load takes effect at the end of the first frame, by when the managers have been made to last.
-        if (scene != loop.Scenes.ActiveName)
-            loop.Scenes.Load(scene);
+        GameScenes.GoStraightTo(loop, scene);
     }
 
     private static void PlayUntilClosed(GameWindow window, EngineLoop loop)

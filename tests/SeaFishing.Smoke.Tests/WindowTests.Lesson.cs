@@ -92,8 +92,8 @@ public sealed partial class WindowTests
         await Play("--size", size, "--script", _data.PathOf("script.txt"));
 
         // Each card beside what it teaches: right of the pause button, under the detail text, in the middle of the gear
-        // window, over the power gauge, over the bite gauge with the phone to its right, in the middle over the catch.
-        foreach ((string shot, int left, int top) in new[] { ("pause", 200, 40), ("read", 810, 840), ("gift", 570, 440), ("cast", 570, 770), ("strike", 570, 545), ("landed", 570, 440) })
+        // window, over the power gauge, over the bite gauge with the phone to its right, left of the catch card's name.
+        foreach ((string shot, int left, int top) in new[] { ("pause", 200, 40), ("read", 810, 840), ("gift", 570, 440), ("cast", 570, 770), ("strike", 570, 545), ("landed", 240, 220) })
         {
             using Picture picture = Shot(shot);
             Assert.True(picture.Share(IsWhite, left, top, 50, 100) > 0.9, $"{shot}: {picture.Share(IsWhite, left, top, 50, 100):0.00}");

@@ -11,6 +11,9 @@ public sealed partial class WindowTests : IDisposable
 {
     private const string Xvfb = "/usr/bin/xvfb-run";
 
+    /// <summary>The catch card's top edge, from the top of the reference canvas; the card's checks are reckoned from it.</summary>
+    private const int CardTop = 245;
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -302,19 +305,19 @@ public sealed partial class WindowTests : IDisposable
         await Play("--offline", "--scene", "Match_EastSea", "--script", _data.PathOf("match.txt"));
 
         using Picture opening = Shot("opening"), revealed = Shot("revealed"), choice = Shot("choice"), sold = Shot("sold"), match = Shot("match");
-        Assert.InRange(revealed.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
-        Assert.InRange(revealed.Share(IsDark, 1105, 610, 30, 60), 0.9, 1);
-        Assert.InRange(opening.Share(IsWhite, 1300, 480, 330, 260), 0, 0.001);
-        Assert.InRange(revealed.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
-        Assert.InRange(revealed.Share(IsOrange, 1100, 855, 300, 30), 0.8, 1);
+        Assert.InRange(revealed.Share(IsWhite, 1100, CardTop + 8, 680, 10), 0.9, 1);
+        Assert.InRange(revealed.Share(IsDark, 1105, CardTop + 415, 30, 60), 0.9, 1);
+        Assert.InRange(opening.Share(IsWhite, 1300, CardTop + 285, 330, 260), 0, 0.001);
+        Assert.InRange(revealed.Share(IsWhite, 1300, CardTop + 285, 330, 260), 0.05, 0.6);
+        Assert.InRange(revealed.Share(IsOrange, 1100, CardTop + 660, 300, 30), 0.8, 1);
 
         // The species' picture under its name.
-        Assert.InRange(revealed.Share(pixel => !IsWhite(pixel), 1390, 340, 100, 60), 0.3, 1);
+        Assert.InRange(revealed.Share(pixel => !IsWhite(pixel), 1390, CardTop + 145, 100, 60), 0.3, 1);
         Assert.InRange(choice.Share(IsBlue, 260, 600, 30, 100), 0.9, 1);
         Assert.InRange(choice.Share(IsOrange, 550, 600, 30, 100), 0.9, 1);
-        Assert.InRange(sold.Share(IsWhite, 1100, 400, 600, 200), 0, 0.2);
-        Assert.InRange(match.Share(IsOrange, 1300, 855, 280, 40), 0.8, 1);
-        Assert.InRange(match.Share(IsOrange, 1080, 855, 120, 40), 0, 0.05);
+        Assert.InRange(sold.Share(IsWhite, 1100, CardTop + 205, 600, 200), 0, 0.2);
+        Assert.InRange(match.Share(IsOrange, 1300, CardTop + 660, 280, 40), 0.8, 1);
+        Assert.InRange(match.Share(IsOrange, 1080, CardTop + 660, 120, 40), 0, 0.05);
 
         JsonNode record = JsonNode.Parse(await File.ReadAllTextAsync(_data.PathOf("tree.json")))!["UserInformation"]!.AsObject().Single().Value!["data"]!;
         Assert.Equal(200_000 + 3024, (int)record["_gold"]!);
@@ -345,8 +348,8 @@ public sealed partial class WindowTests : IDisposable
         Assert.InRange(bite.Share(IsGreen, 500, 780, 920, 30), 0.1, 0.8);
         Assert.InRange(bite.Share(IsOrange, 640, 215, 640, 130), 0.02, 0.6);
         Assert.InRange(fight.Share(IsGreen, 500, 780, 920, 30), 0.05, 0.8);
-        Assert.InRange(landing.Share(IsWhite, 1100, 203, 680, 10), 0.9, 1);
-        Assert.InRange(landing.Share(IsWhite, 1300, 480, 330, 260), 0.05, 0.6);
+        Assert.InRange(landing.Share(IsWhite, 1100, CardTop + 8, 680, 10), 0.9, 1);
+        Assert.InRange(landing.Share(IsWhite, 1300, CardTop + 285, 330, 260), 0.05, 0.6);
 
         // The fish itself hangs on the line left of the card, its body neither sea nor sky.
         Assert.InRange(landing.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 530, 400, 90, 150), 0.8, 1);
@@ -380,7 +383,7 @@ public sealed partial class WindowTests : IDisposable
             _ => pixel => pixel.B > pixel.G + 80 && pixel.R > pixel.G + 50,
         };
         using Picture landed = Shot("landed");
-        Assert.InRange(landed.Share(grade, 1100, 215, 680, 90), 0.02, 0.6);
+        Assert.InRange(landed.Share(grade, 1100, CardTop + 20, 680, 90), 0.02, 0.6);
         Assert.InRange(landed.Share(pixel => !IsBlue(pixel) && !IsWhite(pixel), 500, 380, 160, 220), 0.2, 1);
 
         static string Numbers(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -24,6 +24,32 @@ public static class GameScenes
         loop.Scenes.Open(SceneNames.First);
     }
 
+    /// <summary>
+    /// A developer's way straight into a scene, which first sets what the road to it would have set, so that the scene
+    /// plays as it does for a player (see <see cref="SetRoadFlags"/>).
+    /// </summary>
+    public static void GoStraightTo(EngineLoop loop, string scene)
+    {
+        if (SceneTable.Named(scene) is { } row)
+            SetRoadFlags(loop.Registry.Get<DataManager>(), row);
+        if (scene != loop.Scenes.ActiveName)
+            loop.Scenes.Load(scene);
+    }
+
+    /// <summary>
+    /// The flags that the way into a scene sets: the map, as map select's start sets it for a spot and its tutorial button
+    /// for the tutorial spot, and a match's flags as its start sets them. The match's drawn hour and condition stay as
+    /// they are, as does a previous match's flag on the way to the tutorial, which reads its own flags.
+    /// </summary>
+    internal static void SetRoadFlags(DataManager flags, SceneRow row)
+    {
+        flags._mapType = row.Map;
+        if (row.IsMatch)
+            (flags._matchGameIsInProgress, flags._isMatch) = (true, true);
+        else if (row.IsFreeFishing)
+            flags._isMatch = false;
+    }
+
     /// <summary>Every scene of the build with its builder, which runs only when the scene is loaded.</summary>
     private static IEnumerable<(string Name, Action Build)> Scenes(PlatformServices services, GameSettings settings)
     {
