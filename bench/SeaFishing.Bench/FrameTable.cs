@@ -152,8 +152,9 @@ internal sealed class FrameTable : IDisposable
                     Thread.Sleep(0);
             }
 
+            // Reeled by the gauge, as the window tests' script reels, but never so near that the fish is landed.
             if (phase == "fight")
-                _loop.Input.ReportKey(Key.R, _fight.tensionUI!.Width < Middle);
+                _loop.Input.ReportKey(Key.R, _fight.tensionUI!.Width < Middle && _manager.needleTr!.Position.Z > 15f);
             long started = Stopwatch.GetTimestamp();
             _loop.Step(Frame);
             times[i] = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
@@ -227,7 +228,7 @@ internal sealed class FrameTable : IDisposable
                 Commit();
                 break;
             default:
-                if (_fight.isBite && _manager.needleTr!.Position.Z > 12f)
+                if (_fight.isBite && _manager.needleTr!.Position.Z > 20f)
                 {
                     _fight.tensionUI!.pointRectTr!.Size = new Vector2(Middle, TensionUI._pointRectTr_Y);
                     return;
@@ -235,16 +236,15 @@ internal sealed class FrameTable : IDisposable
 
                 for (int attempt = 0; !_fight.isBite; attempt++)
                 {
-                    if (attempt == 5)
-                        throw new InvalidOperationException("Five strikes missed.");
+                    if (attempt == 10)
+                        throw new InvalidOperationException("Ten strikes missed.");
                     EndFishing();
-                    if (!_manager._needleInWater || _manager.needleTr!.Position.Z < 20f)
+                    if (!_manager._needleInWater || _manager.needleTr!.Position.Z < 30f)
                         CastAndLand();
                     Commit();
                     Steps(1);
                     _fight.bittingGageCor?.Stop();
                     _fight.tensionUI!.pointRectTr!.Size = new Vector2(Middle, TensionUI._pointRectTr_Y);
-                    _loop.Random.Script(0);
                     _sensors.RotationRate = new Vector3(10f, 0f, 0f);
                     Steps(1);
                     _sensors.RotationRate = Vector3.Zero;
@@ -254,9 +254,15 @@ internal sealed class FrameTable : IDisposable
         }
     }
 
-    /// <summary>A fish of the pool, the one nearest the hook, takes the bait as a roll would have it do.</summary>
+    /// <summary>
+    /// A fish of the pool, the one nearest the hook, takes the bait as a roll would have it do; a strike inside the zone
+    /// hooks it for sure, since a scripted draw would go to whichever fish draws first in that frame.
+    /// </summary>
     private void Commit()
     {
+        // A fish of the water's own may have taken it meanwhile.
+        if (_fight.isFind)
+            return;
         Vector3 hook = _manager.needleTr!.Position;
         SpeciesComponent fish = _population.Nearest(hook);
         fish.Transform.Position = hook + new Vector3(0f, 0f, 1f);
@@ -266,7 +272,7 @@ internal sealed class FrameTable : IDisposable
         (fish.moveCor, fish.lookCor) = (default, default);
         (fish.isFind, _fight.isFind) = (true, true);
         _fight.SetFish(fish.GameObject, fish.mySkin, fish.Transform, fish.fishData);
-        _fight.OnBite(fish.second1, fish.second2, fish.chance1, fish.chance2);
+        _fight.OnBite(fish.second1, fish.second2, 10, fish.chance2);
     }
 
     /// <summary>Lets a fish on the line go, and waits out a bite window, so that the water is free again.</summary>
@@ -412,7 +418,7 @@ internal sealed class FrameTable : IDisposable
         where TFish : SpeciesComponent
     {
         private readonly List<GameObject> _extra = [];
-        private readonly MapSchedule _everySlot = EverySlot(rows);
+        private readonly MapSchedule _everySlot = PopulationBenchmark.EverySlot(rows);
 
         public int Active => pool.AllSlots.Count(slot => slot.ActiveSelf) + _extra.Count(fish => fish.ActiveSelf);
 
@@ -463,20 +469,6 @@ internal sealed class FrameTable : IDisposable
             [.. pool.AllSlots.Concat(_extra).Where(slot => slot.ActiveSelf).Select(slot => slot.Get<SpeciesComponent>())];
 
         public void Add(GameObject fish) => _extra.Add(fish);
-
-        private static MapSchedule EverySlot(IReadOnlyList<PoolRow> rows)
-        {
-            var roster = new RosterPool[rows.Count];
-            var steps = new ScheduleStep[rows.Count];
-            for (int p = 0; p < rows.Count; p++)
-            {
-                roster[p] = new RosterPool(rows[p].pool, rows[p].number, rows[p].slots, ScheduleRole.Resident);
-                steps[p] = new Activate(p, new CountRange(rows[p].slots, rows[p].slots));
-            }
-
-            var hour = new HourRecipe("Every slot", steps);
-            return new MapSchedule("Every slot", roster, [.. Enumerable.Repeat(hour, 24)]);
-        }
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ public class PopulationBenchmark
         _skyway = DataManager.INSTANCE._fishObjectManagerSkyway!;
         _fullestHour = FullestHour();
         if (Schedule == "every slot")
-            _skyway.Schedule = EverySlot();
+            _skyway.Schedule = EverySlot(PoolTable.Skyway);
         for (int warm = 0; warm < WarmPasses; warm++)
         {
             PassAndFrame();
@@ -78,9 +78,9 @@ public class PopulationBenchmark
         _loop.Step();
     }
 
-    private static MapSchedule EverySlot()
+    /// <summary>A day whose every hour switches on every slot of the map's pools.</summary>
+    internal static MapSchedule EverySlot(IReadOnlyList<PoolRow> rows)
     {
-        IReadOnlyList<PoolRow> rows = PoolTable.Skyway;
         var roster = new RosterPool[rows.Count];
         var steps = new ScheduleStep[rows.Count];
         for (int pool = 0; pool < rows.Count; pool++)

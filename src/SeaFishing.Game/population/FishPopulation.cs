@@ -1,3 +1,5 @@
+using System.Reflection;
+using SeaFishing.Engine.Physics;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Worlds;
 
@@ -16,6 +18,11 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
     private TFish[] _fish = [];
     private int[] _poolStart = [];
     private GameObject?[] _chumBuffer = [];
+
+    // Which slots an hour's pass may keep shown and only restart (see ReActiveFish), and which were shown when it began.
+    private bool[] _restartsInPlace = [];
+    private bool[] _shownBefore = [];
+    private bool _inPass;
     private bool _overfullLogged;
     private bool _noBotLogged;
 
@@ -108,6 +115,8 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
 
         _slots = new GameObject[total];
         _fish = new TFish[total];
+        _restartsInPlace = new bool[total];
+        _shownBefore = new bool[total];
         _chumBuffer = new GameObject?[chum];
         SizeLists(chum);
     }
@@ -128,17 +137,45 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
                 fish.SetActive(false);
                 _slots[slot] = fish;
                 _fish[slot] = fish.Get<TFish>();
+                _restartsInPlace[slot] = OnlyItsRoutinesHangOnShowing(fish);
             }
         }
     }
 
     /// <summary>Refills the water for an hour of the day; the game clock is its only caller. An hour outside the day leaves it empty.</summary>
+    /// <remarks>
+    /// Every slot is as if switched off before the schedule runs and switched on again as the schedule picks it. For a fish
+    /// with its skin hidden, switching off and on again does nothing but end its routines, so a slot that is shown now and
+    /// picked again keeps showing and only has its routines ended when it is picked; the slots not picked go off after the
+    /// schedule. Nothing during the schedule looks at which slots show, so every draw and every fish come out as before.
+    /// </remarks>
     public void ReActiveFish(int worldTime)
     {
         ParkCaughtFish();
-        foreach (GameObject slot in _slots)
-            slot.SetActive(false);
-        ActiveFish(worldTime);
+        for (int slot = 0; slot < _slots.Length; slot++)
+        {
+            GameObject fish = _slots[slot];
+            _shownBefore[slot] = fish.ActiveInHierarchy && _restartsInPlace[slot] && !SkinShown(fish);
+            if (!_shownBefore[slot])
+                fish.SetActive(false);
+        }
+
+        _inPass = true;
+        try
+        {
+            ActiveFish(worldTime);
+        }
+        finally
+        {
+            _inPass = false;
+        }
+
+        for (int slot = 0; slot < _slots.Length; slot++)
+        {
+            if (_shownBefore[slot])
+                _slots[slot].SetActive(false);
+        }
+
         PopulationTail();
     }
 
@@ -163,7 +200,16 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
         var partners = SpeciesComponent.Partners.In(World);
         for (int slot = _poolStart[pool]; slot < _poolStart[pool] + count; slot++)
         {
-            _slots[slot].SetActive(true);
+            if (_inPass && _shownBefore[slot])
+            {
+                _shownBefore[slot] = false;
+                _fish[slot].StopAllRoutines();
+            }
+            else
+            {
+                _slots[slot].SetActive(true);
+            }
+
             _fish[slot].SetData(number, partners);
         }
     }
@@ -193,6 +239,56 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
 
     private static readonly Comparison<GameObject> FarthestFirstOrder = static (a, b) => b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
     private static readonly Comparison<GameObject> NearestFirstOrder = static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+
+    /// <summary>
+    /// Whether switching the fish off and on, with its skin (the second child) hidden, only ends its species component's
+    /// routines: that component is its one behaviour, with no handler for being shown or hidden, and nothing below it but
+    /// the skin acts or has a body.
+    /// </summary>
+    private static bool OnlyItsRoutinesHangOnShowing(GameObject fish)
+    {
+        if (HandlesShowing(typeof(TFish)))
+            return false;
+        foreach (Component component in fish.Components)
+        {
+            if (component is RigidBody || (component is Behaviour && component is not TFish))
+                return false;
+        }
+
+        for (int child = 0; child < fish.Children.Count; child++)
+        {
+            if (child != SkinChild && !Inert(fish.Children[child]))
+                return false;
+        }
+
+        return true;
+
+        // Hidden or not, since a child shown later would be shown with the fish.
+        static bool Inert(GameObject part)
+        {
+            foreach (Component component in part.Components)
+            {
+                if (component is Behaviour or RigidBody)
+                    return false;
+            }
+
+            foreach (GameObject child in part.Children)
+            {
+                if (!Inert(child))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    private const int SkinChild = 1;
+
+    private static bool SkinShown(GameObject fish) => fish.Children.Count > SkinChild && fish.Children[SkinChild].ActiveSelf;
+
+    private static bool HandlesShowing(Type type) =>
+        type.GetMethod("OnEnable", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)
+        || type.GetMethod("OnDisable", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     private void SizeLists(int chum)
     {

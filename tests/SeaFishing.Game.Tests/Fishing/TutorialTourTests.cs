@@ -65,6 +65,7 @@ public sealed class TutorialTourTests : FishingTest
     [Fact]
     public void The_scene_locks_the_hud_buttons_at_creation_and_the_cast_the_turn_the_groundbait_and_the_strike_at_its_start()
     {
+        Equipment[EquipmentKeys.Pastebait] = 1;
         OpenTutorial();
         Assert.All(
             new Control[]
@@ -79,6 +80,18 @@ public sealed class TutorialTourTests : FishingTest
         Assert.Same(Loop.World.FindByTag<InGameUIManager>(Tags.UI), Tutorial._ingameManager);
         Assert.Same(TestGame.User, Tutorial._userData);
         AssertLocked();
+
+        // Opened by some other way than its locked button, the groundbait's aim neither turns nor throws.
+        PetManager pet = Tutorial._petManager!;
+        pet.ClickBaitThrow();
+        float aim = Tutorial._baitSpatulaControl._rotY;
+        Sensors.Acceleration = new Vector3(1f, 0f, 0f);
+        Run(0.5f);
+        Sensors.Acceleration = Vector3.Zero;
+        Swing(-12f);
+        Run(0.5f);
+        Assert.True(Manager._baitThrowMode);
+        Assert.Equal((aim, false), (Tutorial._baitSpatulaControl._rotY, pet.petAnimator!.GetBool(pet._throwHash)));
     }
 
     /// <summary>The counter moves on only where it is waited for; the entry's press at any other step changes nothing here.</summary>

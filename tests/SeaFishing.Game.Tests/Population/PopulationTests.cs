@@ -115,6 +115,37 @@ public sealed class PopulationTests : PopulationTest
     }
 
     [Fact]
+    public void A_pass_leaves_every_fish_as_switching_its_slot_off_and_on_again_would()
+    {
+        FishObjectManager jeongdongjin = Open<FishObjectManager>(eMapType.jeongdongjin, StandInSchedule.Of(PoolTable.Jeongdongjin, ("mackerel", 3)));
+        Pass(jeongdongjin, 10);
+        Step();
+        Fish[] fish = [.. ActiveOf(jeongdongjin, "mackerel")];
+        foreach (Fish each in fish)
+        {
+            each.Restart();
+            each.StartIncreaseSearchRangeOneMinute(1f);
+        }
+
+        // The second fish is shown in its flop, as a landed one is; the third is not picked again.
+        GameObject skin = fish[1].GameObject.Child(1);
+        skin.SetActive(true);
+        skin.Get<Engine.Animation.Animator>().Play("Flop");
+        jeongdongjin.Schedule = StandInSchedule.Of(PoolTable.Jeongdongjin, ("mackerel", 2));
+        Pass(jeongdongjin, 11);
+
+        Assert.Equal([true, true, false], fish.Select(each => each.GameObject.ActiveSelf));
+        Assert.All(fish, each => Assert.False(each._increaseSearchRangeCoroutine.IsRunning));
+        Assert.Equal([true, true, false], fish.Select(each => each.moveCor.IsRunning && each.lookCor.IsRunning));
+        Assert.Equal("Swim", skin.Get<Engine.Animation.Animator>().StateName);
+
+        // A boost that lived on would set the range again when its minute ran out.
+        float[] ranges = [.. fish.Select(each => each.searchRange)];
+        Run(61f);
+        Assert.Equal(ranges, fish.Select(each => each.searchRange));
+    }
+
+    [Fact]
     public void Landed_fish_go_back_under_their_holders_with_their_bodies_hidden_at_the_next_pass()
     {
         FishObjectManagerSkyway skyway = Open<FishObjectManagerSkyway>(eMapType.skyway, StandInSchedule.Every(PoolTable.Skyway));
