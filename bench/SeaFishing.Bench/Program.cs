@@ -11,6 +11,12 @@ if (args is ["--cold"])
     return;
 }
 
+if (args is ["--window", .. var builds])
+{
+    SeaFishing.Bench.WindowTable.Run(builds);
+    return;
+}
+
 if (args is ["--frames", ..])
 {
     SeaFishing.Bench.FrameTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);

@@ -53,7 +53,7 @@ public sealed class GameWindow : IDisposable
         _renderScale = options.RenderScale is { } scale ? Math.Clamp(scale, MinimumRenderScale, 1f) : null;
         _redraws = new RedrawRule { SparesBackdrops = _softwareRenderer };
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Renderer: {renderer}{(_softwareRenderer ? " (software)" : "")}; render scale {(_renderScale is { } chosen ? chosen.ToString(CultureInfo.InvariantCulture) : "automatic")}"));
+            $"Renderer: {renderer}{(_softwareRenderer ? " (software)" : "")}; render scale {(_renderScale is { } chosen ? chosen.ToString(CultureInfo.InvariantCulture) : "automatic")}; at most {1.0 / _shortestFrame.TotalSeconds:0.#} frames a second"));
     }
 
     /// <summary>The smallest render scale that may be asked for.</summary>

@@ -6,6 +6,17 @@ namespace SeaFishing.Engine.Raylib.Scene;
 /// </summary>
 internal sealed class ScaledScene : IDisposable
 {
+    // Only the picture's own colours, with nothing to multiply: the software renderer has a quick way for a program as
+    // plain as this one, which makes the stretch several times cheaper than with raylib's own.
+    private const string StretchProgram = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
+    private Shader _stretch;
     private RenderTexture2D _target;
 
     public void Draw(SceneRenderer scene, EngineLoop loop, Letterbox view, float scale)
@@ -14,7 +25,9 @@ internal sealed class ScaledScene : IDisposable
         int height = Math.Max(1, (int)MathF.Round(view.Height * scale));
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
-            Dispose();
+            DropTarget();
+            if (_stretch.Id == 0)
+                _stretch = LoadShaderFromMemory(null, StretchProgram);
             _target = LoadRenderTexture(width, height);
             SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
@@ -30,6 +43,7 @@ internal sealed class ScaledScene : IDisposable
         Rlgl.Viewport(view.Left, view.Bottom, view.Width, view.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableColorBlend();
+        BeginShaderMode(_stretch);
         Quads.UseFlatView(Vector2.One);
         Quads.Begin(_target.Texture.Id);
         Quads.Tint(Rgba.White);
@@ -37,10 +51,19 @@ internal sealed class ScaledScene : IDisposable
             Quads.Corner(corner, corner);
         Quads.End();
         Quads.Flush();
+        EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
+    {
+        DropTarget();
+        if (_stretch.Id != 0)
+            UnloadShader(_stretch);
+        _stretch = default;
+    }
+
+    private void DropTarget()
     {
         if (_target.Id != 0)
             UnloadRenderTexture(_target);
