@@ -1,10 +1,7 @@
 using SeaFishing.Engine.Drawing;
-using SeaFishing.Game;
 using SeaFishing.Game.Art;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
-using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 
@@ -29,12 +26,7 @@ public class FishingSceneBenchmark
     public void Populate()
     {
         _folder = new TempFolder();
-        _loop = new EngineLoop(new Application { DataFolder = _folder.Root });
-        _platform = new EmbeddedPlatform(_loop, new PlatformSettings { ShowsAds = false });
-        _player = new GameDriver(_loop, _platform);
-        GameScenes.Start(_loop, _platform.Services, new GameSettings { IsOffline = true });
-        LogoVideoControl.INSTANCE._logoVideo.Frame = LogoVideoControl.LastFrame;
-        _player.Until(() => _loop.Scenes.ActiveName == SceneNames.Lobby, "the lobby");
+        (_loop, _platform, _player) = BenchGame.InLobby(_folder.Root);
 
         var material = new SurfaceMaterial(Palette.Sunrise);
         for (int i = 0; i < SchoolSize; i++)

@@ -1,11 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using SeaFishing.Game;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
-using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 using static SeaFishing.Game.Core.PublicDefined;
@@ -43,12 +40,7 @@ internal sealed class FrameTable : IDisposable
     private FrameTable(int rounds)
     {
         _rounds = rounds;
-        _loop = new EngineLoop(new Application { DataFolder = _folder.Root });
-        _platform = new EmbeddedPlatform(_loop, new PlatformSettings { ShowsAds = false });
-        _player = new GameDriver(_loop, _platform);
-        GameScenes.Start(_loop, _platform.Services, new GameSettings { IsOffline = true });
-        LogoVideoControl.INSTANCE._logoVideo.Frame = LogoVideoControl.LastFrame;
-        _player.Until(() => _loop.Scenes.ActiveName == SceneNames.Lobby, "the lobby");
+        (_loop, _platform, _player) = BenchGame.InLobby(_folder.Root);
     }
 
     public static void Run(int rounds)

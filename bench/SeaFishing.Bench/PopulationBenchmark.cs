@@ -1,9 +1,6 @@
-using SeaFishing.Game;
 using SeaFishing.Game.Core;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Population;
-using SeaFishing.Game.Scenes;
-using SeaFishing.Platform;
 using SeaFishing.Platform.Desktop;
 using SeaFishing.Testing;
 using static SeaFishing.Game.Core.PublicDefined;
@@ -34,12 +31,7 @@ public class PopulationBenchmark
     public void Open()
     {
         _folder = new TempFolder();
-        _loop = new EngineLoop(new Application { DataFolder = _folder.Root });
-        _platform = new EmbeddedPlatform(_loop, new PlatformSettings { ShowsAds = false });
-        var player = new GameDriver(_loop, _platform);
-        GameScenes.Start(_loop, _platform.Services, new GameSettings { IsOffline = true });
-        LogoVideoControl.INSTANCE._logoVideo.Frame = LogoVideoControl.LastFrame;
-        player.Until(() => _loop.Scenes.ActiveName == SceneNames.Lobby, "the lobby");
+        (_loop, _platform, GameDriver player) = BenchGame.InLobby(_folder.Root);
 
         DataManager.INSTANCE._mapType = eMapType.skyway;
         _loop.Scenes.Load(SceneNames.Skyway);
