@@ -100,13 +100,7 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>The lesson's end: the landed fish's struggle sound stops before the scene is left.</summary>
     public void ClickOKButton38()
     {
-        if (_fishControl._fishResisteAudioObject is { } flap)
-        {
-            flap.Object?.Source.Loops = false;
-            flap.ReturnThis();
-            _fishControl._fishResisteAudioObject = null;
-        }
-
+        _fishControl.StopFlapSound();
         Finish();
     }
 

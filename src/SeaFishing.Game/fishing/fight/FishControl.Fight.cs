@@ -469,6 +469,20 @@ public sealed partial class FishControl
                 break;
         }
     }
+
+    /// <summary>
+    /// Ends the landed fish's looping flap, if it plays: the catch card's choices, a match's end and the lesson's last step
+    /// each leave the fish while the card may still be up.
+    /// </summary>
+    public void StopFlapSound()
+    {
+        if (_fishResisteAudioObject is not { } flap)
+            return;
+
+        flap.Object?.Source.Loops = false;
+        flap.ReturnThis();
+        _fishResisteAudioObject = null;
+    }
 }
 
 /// <summary>One pull: the force on the hook, whether the fish turned (null for an unknown activity type) and pulled away.</summary>

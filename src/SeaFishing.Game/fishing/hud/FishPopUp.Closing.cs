@@ -65,16 +65,7 @@ public sealed partial class FishPopUp
         inGameUiMgr?.ShowButtons();
     }
 
-    /// <summary>Ends the landed fish's flapping sound, if it plays.</summary>
-    private void StopFlap()
-    {
-        if (fishControl is not { _fishResisteAudioObject: { } flap } fight)
-            return;
-
-        flap.Object?.Source.Loops = false;
-        flap.ReturnThis();
-        fight._fishResisteAudioObject = null;
-    }
+    private void StopFlap() => fishControl?.StopFlapSound();
 
     /// <summary>On the three fishing maps the population manager takes the fish back at the next re-population.</summary>
     private void ListAsCaught(GameObject fish)

@@ -68,16 +68,7 @@ public sealed partial class MatchManager
     }
 
     /// <summary>The catch popup's looping flap ends with the match.</summary>
-    private void ReleaseFishSound()
-    {
-        if (_fishControl?._fishResisteAudioObject is not { } flap)
-            return;
-
-        if (flap.Object is { } sound)
-            sound.Source.Loops = false;
-        flap.ReturnThis();
-        _fishControl._fishResisteAudioObject = null;
-    }
+    private void ReleaseFishSound() => _fishControl?.StopFlapSound();
 
     private void ResetFishing() => _gameManager?.ResetAction();
 }
