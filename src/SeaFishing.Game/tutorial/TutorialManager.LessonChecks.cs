@@ -46,7 +46,7 @@ public sealed partial class TutorialManager
         Fishing.Fish fish = _fishManager._rareFishList[0].Get<Fishing.Fish>();
         FishControl fight = _fishControl;
         fight.isFind = true;
-        Vibrate(500);
+        _fishControl.Vibrate(500);
         if (fight.target is { } hook)
             fish.Transform.LookAt(hook.Position);
         FishData data = fish.fishData;
@@ -68,12 +68,6 @@ public sealed partial class TutorialManager
 
     /// <summary>The "Jump" button, on the frame it goes down only.</summary>
     private bool JumpWentDown() => Input.HasButton(DesktopControls.Jump) && Input.WentDown(DesktopControls.Jump);
-
-    private void Vibrate(long milliseconds)
-    {
-        if (DataManager.INSTANCE._vibration)
-            _fishControl.Vibrator?.Vibrate(milliseconds);
-    }
 
     private IEnumerator<Wait> TurnCheck()
     {
@@ -133,7 +127,7 @@ public sealed partial class TutorialManager
         float p = manager.progress;
         float turn = manager.characterTr?.Rotation.Y ?? 0f;
         (manager.powerX, manager.powerY, manager.powerZ) = (turn * p * 1700f, p * 570f, p * 1200f);
-        Vibrate(2500);
+        _fishControl.Vibrate(2500);
         manager.reelCor?.Stop();
     }
 
@@ -160,20 +154,9 @@ public sealed partial class TutorialManager
     /// <summary>The scene's own successful hook set, without the chance roll and without the angler's strike.</summary>
     private void Strike()
     {
-        FishControl fight = _fishControl;
         _step29Object.SetActive(false);
-        AudioManager.PlayOneShot(eEffectSoundType.specialAttackSuccess);
-        _ingameManager?.FishingState(3);
-        _ingameManager?.FishingState(4);
-        fight.isStart = false;
-        fight.isBite = true;
-        fight.FishMovetoNeedle();
-        fight.OnFight();
-        fight.OnShutInEdge();
-        Vibrate(1000);
-        if (_userData!.GetCurrentEquipmentDictionary()[EquipmentKeys.Bait] != UserData.NotEquipped)
-            DataManager.INSTANCE.RemoveBaitWhenBaitUse();
-        fight.biteCor?.Stop();
+        _fishControl.Hook(vibrates: true);
+        _fishControl.biteCor?.Stop();
         _currentProgressState = 29;
     }
 

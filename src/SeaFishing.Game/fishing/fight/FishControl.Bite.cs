@@ -146,7 +146,14 @@ public sealed partial class FishControl
     // A scene without a gauge keeps the window open until a strike.
     private float PointWidth => tensionUI?.Width ?? 0f;
 
-    private void Hooked(bool inZone)
+    // A unit's strike in the zone is felt in the rod already.
+    private void Hooked(bool inZone) => Hook(vibrates: !(_isConnectedToBluetooth && inZone));
+
+    /// <summary>
+    /// The successful hook set, without its chance roll and the angler's strike: the bite window closes, the fish swims to
+    /// the hook and the fight begins, and one bait is used up. The lesson's own strike ends here too.
+    /// </summary>
+    public void Hook(bool vibrates)
     {
         Effect(eEffectSoundType.specialAttackSuccess);
         inGameUIMgr?.FishingState(3);
@@ -156,7 +163,7 @@ public sealed partial class FishControl
         FishMovetoNeedle();
         OnFight();
         OnShutInEdge();
-        if (!(_isConnectedToBluetooth && inZone))
+        if (vibrates)
             Vibrate(1000);
         if (BaitEquipped(_userData))
             DataManager.INSTANCE.RemoveBaitWhenBaitUse();

@@ -152,7 +152,8 @@ public sealed partial class FishControl : Behaviour
             AudioManager.PlayOneShot(type);
     }
 
-    private void Vibrate(long milliseconds)
+    /// <summary>Vibrates the phone for that long when the player has vibration on.</summary>
+    public void Vibrate(long milliseconds)
     {
         if (DataManager.INSTANCE._vibration)
             Vibrator?.Vibrate(milliseconds);
