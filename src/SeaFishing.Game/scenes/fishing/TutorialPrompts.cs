@@ -1,6 +1,6 @@
 namespace SeaFishing.Game.Scenes;
 
-/// <summary>How both halves of the tutorial scene make a step's prompt and hear its control.</summary>
+/// <summary>How both halves of the tutorial scene make a step's prompt, and how both tutorials hear a prompt's control.</summary>
 internal static class TutorialPrompts
 {
     public static GameObject Step(

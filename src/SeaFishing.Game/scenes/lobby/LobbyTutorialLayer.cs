@@ -62,10 +62,10 @@ internal static class LobbyTutorialLayer
         });
         steps[0].Get<TutorialOverlay>().Button!.Clicked += tutorial.ClickStartButton0;
 
-        When(screen, "Mail button", steps[1], tutorial.ClickMailButton1);
-        When(screen, "Mail panel/Get button", steps[2], tutorial.ClickGetButton2);
-        When(screen, "Mail panel/Close button", steps[3], tutorial.ClickXButton3);
-        When(screen, "Gear button", steps[4], tutorial.ClickFishingGearButton4);
+        TutorialPrompts.When(screen, "Mail button", steps[1], tutorial.ClickMailButton1);
+        TutorialPrompts.When(screen, "Mail panel/Get button", steps[2], tutorial.ClickGetButton2);
+        TutorialPrompts.When(screen, "Mail panel/Close button", steps[3], tutorial.ClickXButton3);
+        TutorialPrompts.When(screen, "Gear button", steps[4], tutorial.ClickFishingGearButton4);
         foreach (Button row in gear._content!.Descendants().Select(widget => widget.Find<Button>()).OfType<Button>())
             row.Clicked += tutorial.ClickFishingGearSlotButton5;
         return tutorial;
@@ -79,14 +79,6 @@ internal static class LobbyTutorialLayer
         PanelStack.On(screen).Add(prompt, back: PanelStack.KeepsOpen);
         return prompt;
     }
-
-    /// <summary>The control's press also advances the step whose prompt shows.</summary>
-    private static void When(GameObject screen, string path, GameObject prompt, Action step) =>
-        WidgetPath.Find(screen, path).Get<Button>().Clicked += () =>
-        {
-            if (prompt.ActiveSelf)
-                step();
-        };
 
     /// <summary>The tutorial's layer with its prompts by step, filled in two goes.</summary>
     internal sealed record Prompts(GameObject Layer, GameObject[] Steps);
