@@ -1,8 +1,12 @@
+using SeaFishing.Game.Art;
+
 namespace SeaFishing.Game.Scenes;
 
-/// <summary>How both halves of the tutorial scene make a step's prompt, and how both tutorials hear a prompt's control.</summary>
+/// <summary>How both halves of the tutorial scene make a step's prompt, and what both tutorials share: a prompt's control heard, the skip.</summary>
 internal static class TutorialPrompts
 {
+    private const float SkipMargin = 32f;
+
     public static GameObject Step(
         GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null) =>
         Overlay(screen, layer, step, click, hole, standIn).GameObject;
@@ -17,6 +21,20 @@ internal static class TutorialPrompts
         // The back key would close the panel that a step points into and leave the player facing a hidden control.
         PanelStack.On(screen).Add(overlay.GameObject, back: PanelStack.KeepsOpen);
         return overlay;
+    }
+
+    /// <summary>
+    /// The skip in the bottom-left corner and its question, both tutorials' one way out; the back key cancels the question.
+    /// </summary>
+    public static (GameObject Button, GameObject Question) Skip(GameObject on, float width, Action ask, Action ok, Action cancel)
+    {
+        GameObject skip = on.Rect("Skip button", new(SkipMargin), new(width, 88f), Anchor.BottomLeft);
+        skip.Button("건너뛰기", ask, Palette.Slate, 36f);
+        Confirm question = Confirm.Build(on, "Skip dialog", "튜토리얼을 건너뛸까요?\n나중에 다시 볼 수 없어요.", "건너뛰기", "취소");
+        question.Ok.Clicked += ok;
+        question.Cancel!.Clicked += cancel;
+        PanelStack.On(on).Add(question.Root, question.Ok, back: cancel);
+        return (skip, question.Root);
     }
 
     /// <summary>The control's own press also moves the step on while its prompt shows.</summary>
