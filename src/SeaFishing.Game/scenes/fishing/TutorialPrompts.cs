@@ -12,11 +12,12 @@ internal static class TutorialPrompts
         Overlay(screen, layer, step, click, hole, standIn).GameObject;
 
     /// <param name="targetIn">Where the step's target is looked for, when it lies on another canvas than the screen's.</param>
+    /// <param name="scene">Whose rows of content/tutorial.json the step is read from.</param>
     public static TutorialOverlay Overlay(
         GameObject screen, GameObject layer, int step, Action? click = null, TutorialHole hole = TutorialHole.Open, Action? standIn = null,
-        bool shields = true, IReadOnlyList<string>? holds = null, GameObject? targetIn = null)
+        bool shields = true, IReadOnlyList<string>? holds = null, GameObject? targetIn = null, string scene = SceneNames.Tutorial)
     {
-        TutorialOverlay overlay = TutorialOverlay.Build(layer, targetIn ?? screen, SceneNames.Tutorial, step, click, shields, hole, standIn, holds);
+        TutorialOverlay overlay = TutorialOverlay.Build(layer, targetIn ?? screen, scene, step, click, shields, hole, standIn, holds);
 
         // The back key would close the panel that a step points into and leave the player facing a hidden control.
         PanelStack.On(screen).Add(overlay.GameObject, back: PanelStack.KeepsOpen);

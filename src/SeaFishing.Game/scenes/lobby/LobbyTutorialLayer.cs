@@ -63,14 +63,8 @@ internal static class LobbyTutorialLayer
         return tutorial;
     }
 
-    private static GameObject Step(GameObject screen, GameObject on, int step, Action? click = null)
-    {
-        bool shields = step is >= 1 and <= 6;
-        GameObject prompt = TutorialOverlay.Build(on, screen, SceneNames.Lobby, step, click, shields).GameObject;
-        // The back key would close the panel that a step points into and leave the player facing a hidden control.
-        PanelStack.On(screen).Add(prompt, back: PanelStack.KeepsOpen);
-        return prompt;
-    }
+    private static GameObject Step(GameObject screen, GameObject on, int step, Action? click = null) =>
+        TutorialPrompts.Overlay(screen, on, step, click, shields: step is >= 1 and <= 6, scene: SceneNames.Lobby).GameObject;
 
     /// <summary>The tutorial's layer with its prompts by step, filled in two goes.</summary>
     internal sealed record Prompts(GameObject Layer, GameObject[] Steps);
