@@ -1,5 +1,4 @@
 using SeaFishing.Engine.Animation;
-using SeaFishing.Game.Art;
 using SeaFishing.Game.Fishing;
 using SeaFishing.Game.Meta;
 using SeaFishing.Game.Population;
@@ -13,8 +12,6 @@ namespace SeaFishing.Game.Scenes;
 /// </summary>
 internal static class TutorialHud
 {
-    private const float Margin = 32f;
-
     /// <summary>The black porgy's species number; its entry closes the Jeongdongjin book.</summary>
     private const int BlackPorgy = 99;
 
@@ -28,12 +25,8 @@ internal static class TutorialHud
         // A canvas of its own, over the book and over every prompt of both halves.
         GameObject top = Canvas.Create("Skip canvas", order: 5);
         TutorialManager tutorial = null!;
-        GameObject skip = top.Rect("Skip button", new(Margin, Margin), new(240f, 88f), Anchor.BottomLeft);
-        skip.Button("건너뛰기", () => tutorial.ClickSkipButton(), Palette.Slate, 36f);
-        Confirm question = Confirm.Build(top, "Skip dialog", "튜토리얼을 건너뛸까요?\n나중에 다시 볼 수 없어요.", "건너뛰기", "취소");
-        question.Ok.Clicked += () => tutorial.ClickSkipOKButton();
-        question.Cancel!.Clicked += () => tutorial.ClickSkipCancelButton();
-        PanelStack.On(top).Add(question.Root, question.Ok, back: () => tutorial.ClickSkipCancelButton());
+        (GameObject skip, GameObject question) = TutorialPrompts.Skip(
+            top, 240f, () => tutorial.ClickSkipButton(), () => tutorial.ClickSkipOKButton(), () => tutorial.ClickSkipCancelButton());
 
         tutorial = GameObject.Create("TutorialManager").Add(new TutorialManager
         {
@@ -56,7 +49,7 @@ internal static class TutorialHud
             _bookXButton = WidgetPath.Find(bookCanvas, "Book screen/Close button").Get<Button>(),
             _passButton = WidgetPath.Find(bookCanvas, "Book screen/Tabs/Tab 1").Get<Button>(),
             _skipButtonObject = skip,
-            _skipUIObject = question.Root,
+            _skipUIObject = question,
         });
         tutorial._blackforgyButton.Clicked += tutorial.ClickblackporgyButton;
         TutorialTourLayer.Build(screen, bookCanvas, tutorial);

@@ -1,4 +1,3 @@
-using SeaFishing.Game.Art;
 using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
@@ -13,8 +12,6 @@ namespace SeaFishing.Game.Scenes;
 /// </summary>
 internal static class LobbyTutorialLayer
 {
-    private const float Margin = 32f;
-
     /// <summary>The hub's prompts, built over the hub's controls and before its panels.</summary>
     public static Prompts BuildHubPrompts(GameObject screen)
     {
@@ -34,14 +31,9 @@ internal static class LobbyTutorialLayer
         steps[3] = Step(screen, mail, 3);
         steps[5] = Step(screen, gear.GameObject, 5);
         steps[6] = Step(screen, gear.GameObject, 6, () => tutorial.ClickXButton6());
-        GameObject skip = screen.Rect("Skip button", new(Margin), new(260f, 88f), Anchor.BottomLeft);
-        skip.Button("건너뛰기", () => tutorial.ClickSkipButton(), Palette.Slate, 36f);
+        (GameObject skip, GameObject question) = TutorialPrompts.Skip(
+            screen, 260f, () => tutorial.ClickSkipButton(), () => tutorial.ClickSkipOKButton(), () => tutorial.ClickSkipCancelButton());
         skip.SetActive(false);
-
-        Confirm question = Confirm.Build(screen, "Skip dialog", "튜토리얼을 건너뛸까요?\n나중에 다시 볼 수 없어요.", "건너뛰기", "취소");
-        question.Ok.Clicked += () => tutorial.ClickSkipOKButton();
-        question.Cancel!.Clicked += () => tutorial.ClickSkipCancelButton();
-        PanelStack.On(screen).Add(question.Root, question.Ok, back: () => tutorial.ClickSkipCancelButton());
 
         prompts.Layer.SetActive(false);
         tutorial = prompts.Layer.Add(new LobbyTutorial
@@ -56,37 +48,23 @@ internal static class LobbyTutorialLayer
             _fishinggearUI = gear.GameObject,
             _step7Object = steps[7],
             _skipButton = skip,
-            _skipUIObject = question.Root,
+            _skipUIObject = question,
             _goldButton = goldButton,
             _mailGetButton = WidgetPath.Find(screen, "Mail panel/Get button").Get<Button>(),
         });
         steps[0].Get<TutorialOverlay>().Button!.Clicked += tutorial.ClickStartButton0;
 
-        When(screen, "Mail button", steps[1], tutorial.ClickMailButton1);
-        When(screen, "Mail panel/Get button", steps[2], tutorial.ClickGetButton2);
-        When(screen, "Mail panel/Close button", steps[3], tutorial.ClickXButton3);
-        When(screen, "Gear button", steps[4], tutorial.ClickFishingGearButton4);
+        TutorialPrompts.When(screen, "Mail button", steps[1], tutorial.ClickMailButton1);
+        TutorialPrompts.When(screen, "Mail panel/Get button", steps[2], tutorial.ClickGetButton2);
+        TutorialPrompts.When(screen, "Mail panel/Close button", steps[3], tutorial.ClickXButton3);
+        TutorialPrompts.When(screen, "Gear button", steps[4], tutorial.ClickFishingGearButton4);
         foreach (Button row in gear._content!.Descendants().Select(widget => widget.Find<Button>()).OfType<Button>())
             row.Clicked += tutorial.ClickFishingGearSlotButton5;
         return tutorial;
     }
 
-    private static GameObject Step(GameObject screen, GameObject on, int step, Action? click = null)
-    {
-        bool shields = step is >= 1 and <= 6;
-        GameObject prompt = TutorialOverlay.Build(on, screen, SceneNames.Lobby, step, click, shields).GameObject;
-        // The back key would close the panel that a step points into and leave the player facing a hidden control.
-        PanelStack.On(screen).Add(prompt, back: PanelStack.KeepsOpen);
-        return prompt;
-    }
-
-    /// <summary>The control's press also advances the step whose prompt shows.</summary>
-    private static void When(GameObject screen, string path, GameObject prompt, Action step) =>
-        WidgetPath.Find(screen, path).Get<Button>().Clicked += () =>
-        {
-            if (prompt.ActiveSelf)
-                step();
-        };
+    private static GameObject Step(GameObject screen, GameObject on, int step, Action? click = null) =>
+        TutorialPrompts.Overlay(screen, on, step, click, shields: step is >= 1 and <= 6, scene: SceneNames.Lobby).GameObject;
 
     /// <summary>The tutorial's layer with its prompts by step, filled in two goes.</summary>
     internal sealed record Prompts(GameObject Layer, GameObject[] Steps);
