@@ -104,6 +104,23 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void Summing_up_a_frame_allocates_nothing_once_warm()
+    {
+        Sea(backdrop: false);
+        _loop.Ui.Focus(_button);
+        Frames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Gather(_loop.World);
+        ulong world = _world.Key(_loop.Clock.Time);
+        ulong widgets = WidgetKey.Of(_loop.Ui, HalfSquares.Font);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(world != 0 && widgets != 0);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_rule_told_that_something_else_was_shown_draws_the_next_frame()
     {
         _rule.Forget();

@@ -29,6 +29,9 @@ internal sealed class SceneContents
     /// <summary>The first light that is a sun, which the sky takes its sun from.</summary>
     public Light? Sun { get; private set; }
 
+    /// <summary>The sky's colours and light as the atmosphere and the sun gathered give them, worked out once a gathering.</summary>
+    public SkyLook Look { get; private set; }
+
     /// <summary>
     /// Sums up everything gathered that the picture is drawn from, and the time where water ripples with it: two frames
     /// with the same key show the same world.
@@ -45,7 +48,7 @@ internal sealed class SceneContents
         key.Add(new Vector3(camera.FieldOfView, camera.OrthographicSize, camera.Orthographic ? 1f : 0f));
         key.Add(new Vector2(camera.Near, camera.Far));
 
-        SkyLook look = SkyLook.Of(Atmosphere, Sun);
+        SkyLook look = Look;
         key.Add(look.Zenith);
         key.Add(look.Horizon);
         key.Add(look.Ambient);
@@ -102,6 +105,7 @@ internal sealed class SceneContents
         Lines.Clear();
         Bursts.Clear();
         Visit(world.Roots, Matrix4x4.Identity);
+        Look = SkyLook.Of(Atmosphere, Sun);
     }
 
     /// <returns>Whether any of the shapes is water.</returns>

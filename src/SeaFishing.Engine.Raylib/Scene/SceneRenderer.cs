@@ -46,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         _eye = pose.Position;
         float fieldOfView = float.DegreesToRadians(camera.FieldOfView);
         float halfHeight = MathF.Tan(fieldOfView / 2f);
-        SkyLook look = SkyLook.Of(_contents.Atmosphere, _contents.Sun);
+        SkyLook look = _contents.Look;
         DrawSky(look, pose.Rotation, halfHeight);
 
         // Raylib's matrices are the transposes of System.Numerics'.

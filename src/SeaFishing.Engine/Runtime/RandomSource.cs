@@ -63,12 +63,10 @@ public sealed class RandomSource
         if (IsPlain)
         {
             Draws++;
-            return a <= b ? _random.Next(a, b) : (int)(a - _random.NextInt64((long)a - b));
+            return SeededWhole(a, b);
         }
 
-        int value = TryScripted(RandomDraw.Kind.Whole, a, b, out double scripted)
-            ? (int)scripted
-            : a <= b ? _random.Next(a, b) : (int)(a - _random.NextInt64((long)a - b));
+        int value = TryScripted(RandomDraw.Kind.Whole, a, b, out double scripted) ? (int)scripted : SeededWhole(a, b);
         Answered(new RandomDraw(RandomDraw.Kind.Whole, a, b, value));
         return value;
     }
@@ -79,12 +77,10 @@ public sealed class RandomSource
         if (IsPlain)
         {
             Draws++;
-            return (float)double.Lerp(a, b, _random.Next(RealSteps + 1) / (double)RealSteps);
+            return SeededReal(a, b);
         }
 
-        float value = (float)(TryScripted(RandomDraw.Kind.Real, a, b, out double scripted)
-            ? scripted
-            : double.Lerp(a, b, _random.Next(RealSteps + 1) / (double)RealSteps));
+        float value = TryScripted(RandomDraw.Kind.Real, a, b, out double scripted) ? (float)scripted : SeededReal(a, b);
         Answered(new RandomDraw(RandomDraw.Kind.Real, a, b, value));
         return value;
     }
@@ -108,6 +104,10 @@ public sealed class RandomSource
     /// script's queue or a record of the draw, which the hourly pass makes thousands of.
     /// </summary>
     private bool IsPlain => _scripted.Count == 0 && !_strict && Drawn is null;
+
+    private int SeededWhole(int a, int b) => a <= b ? _random.Next(a, b) : (int)(a - _random.NextInt64((long)a - b));
+
+    private float SeededReal(float a, float b) => (float)double.Lerp(a, b, _random.Next(RealSteps + 1) / (double)RealSteps);
 
     private bool TryScripted(RandomDraw.Kind kind, double a, double b, out double value)
     {

@@ -247,7 +247,7 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
     /// </summary>
     private static bool OnlyItsRoutinesHangOnShowing(GameObject fish)
     {
-        if (HandlesShowing(typeof(TFish)))
+        if (SpeciesHandlesShowing)
             return false;
         foreach (Component component in fish.Components)
         {
@@ -285,6 +285,9 @@ public abstract partial class FishPopulation<TFish> : Behaviour, IActivationSink
     private const int SkinChild = 1;
 
     private static bool SkinShown(GameObject fish) => fish.Children.Count > SkinChild && fish.Children[SkinChild].ActiveSelf;
+
+    // Asked of the type once, not of every slot's fish as the pool is filled.
+    private static readonly bool SpeciesHandlesShowing = HandlesShowing(typeof(TFish));
 
     private static bool HandlesShowing(Type type) =>
         type.GetMethod("OnEnable", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour)
