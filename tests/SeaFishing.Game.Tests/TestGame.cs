@@ -86,6 +86,20 @@ internal sealed class TestGame : IDisposable
 
     public void Run(float seconds) => Driver.Run(seconds);
 
+    /// <summary>One frame of a set length, for a test that counts the game's time in frames rather than in real time.</summary>
+    public void Step(float frameTime)
+    {
+        Platform.Database.WaitUntilIdle();
+        Loop.Step(frameTime);
+    }
+
+    /// <summary>As many frames of a set length as make up the seconds.</summary>
+    public void Run(float seconds, float frameTime)
+    {
+        for (int frames = (int)MathF.Round(seconds / frameTime); frames > 0; frames--)
+            Step(frameTime);
+    }
+
     /// <returns>The seconds it took.</returns>
     public double Until(Func<bool> condition)
     {

@@ -1,4 +1,5 @@
 using SeaFishing.Game.Art;
+using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Scenes;
 
@@ -11,7 +12,21 @@ internal sealed record TankPurchaseWindow(
 
     public Button CloseButton => Frame.Close!;
 
-    /// <summary>Builds the window hidden, over the screen of <paramref name="parent"/>; the caller wires its buttons.</summary>
+    /// <summary>Adds the window's behaviour over its face, and wires the buy, OK and close buttons to it.</summary>
+    public T Attach<T>(T ui)
+        where T : TankPurchaseUI
+    {
+        (ui._moneyObject, ui._costText, ui._currentMoneyText, ui._aquariumNameText) = (MoneyObject, CostText, CurrentMoneyText, NameText);
+        (ui._goldSprite, ui._moneyImage, ui._aquariumImage) = (ItemPictures.Gold, MoneyImage, TankImage);
+        (ui._buyButton, ui._buyCheckUI) = (BuyButton, Check.Root);
+        Root.Add(ui);
+        BuyButton.Clicked += ui.ClickBuyButton;
+        Check.Ok.Clicked += ui.ClickOKButton;
+        CloseButton.Clicked += ui.ClickXButton;
+        return ui;
+    }
+
+    /// <summary>Builds the window hidden, over the screen of <paramref name="parent"/>; <see cref="Attach"/> wires its buttons.</summary>
     public static TankPurchaseWindow Build(GameObject parent)
     {
         PanelFrame frame = PanelFrame.Build(parent, "Tank purchase", new(1000f, 820f), "수족관 구매", close: () => { });

@@ -56,17 +56,9 @@ public abstract class AquariumTest : IDisposable
         }
     }
 
-    protected void Step()
-    {
-        Game.Platform.Database.WaitUntilIdle();
-        Loop.Step(Frame);
-    }
+    protected void Step() => Game.Step(Frame);
 
-    protected void Run(float seconds)
-    {
-        for (int frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--)
-            Step();
-    }
+    protected void Run(float seconds) => Game.Run(seconds, Frame);
 
     protected void Enter(int tank)
     {

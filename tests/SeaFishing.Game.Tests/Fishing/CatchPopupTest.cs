@@ -48,17 +48,9 @@ public abstract class CatchPopupTest : IDisposable
         Popup = Manager.fishPopUp!.Get<FishPopUp>();
     }
 
-    protected void Step()
-    {
-        Game.Platform.Database.WaitUntilIdle();
-        Loop.Step(Frame);
-    }
+    protected void Step() => Game.Step(Frame);
 
-    protected void Run(float seconds)
-    {
-        for (int frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--)
-            Step();
-    }
+    protected void Run(float seconds) => Game.Run(seconds, Frame);
 
     /// <summary>Lands a fish of a species as the fight does: it becomes the fight's fish, and the popup opens on it.</summary>
     /// <param name="length">In centimetres, as the landing has converted it.</param>

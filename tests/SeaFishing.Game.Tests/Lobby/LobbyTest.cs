@@ -1,4 +1,3 @@
-using SeaFishing.Engine.Audio;
 using SeaFishing.Game.Meta;
 
 namespace SeaFishing.Game.Tests.Lobby;
@@ -46,16 +45,6 @@ public abstract class LobbyTest : IDisposable
     }
 
     /// <summary>The effects that an action starts, in name order: the pool does not keep the order in which they began.</summary>
-    protected static string SoundsOf(Action action)
-    {
-        AudioManager audio = AudioManager.INSTANCE;
-        audio.StopAllEffect();
-        action();
-        List<AudioClip> clips = [.. audio._effectClips];
-        return string.Join(' ', audio._effectPlayer.Children
-            .Select(effect => effect.Get<AudioPoolObject>().Source)
-            .Where(source => source.IsPlaying)
-            .Select(source => ((eEffectSoundType)clips.IndexOf(source.Clip!)).ToString())
-            .Order(StringComparer.Ordinal));
-    }
+    protected static string SoundsOf(Action action) =>
+        string.Join(' ', TestGame.SoundsOf(action).Select(sound => sound.ToString()).Order(StringComparer.Ordinal));
 }

@@ -59,17 +59,9 @@ public abstract class GearTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Step()
-    {
-        Game.Platform.Database.WaitUntilIdle();
-        Loop.Step(Frame);
-    }
+    protected void Step() => Game.Step(Frame);
 
-    protected void Run(float seconds)
-    {
-        for (int frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--)
-            Step();
-    }
+    protected void Run(float seconds) => Game.Run(seconds, Frame);
 
     protected void Open()
     {

@@ -227,9 +227,5 @@ public sealed class ShopTests : IDisposable
         Step();
     }
 
-    private void Step()
-    {
-        _game.Platform.Database.WaitUntilIdle();
-        _game.Loop.Step(0.02f);
-    }
+    private void Step() => _game.Step(0.02f);
 }

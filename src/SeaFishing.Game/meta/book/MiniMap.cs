@@ -30,27 +30,7 @@ public sealed partial class MiniMap : Behaviour
 
     public void ClickSkywayArea(int number) => ClickArea(eMapType.skyway, number);
 
-    public void ClickHomerspitArea(int number)
-    {
-        if (number is not (3 or 5))
-        {
-            ClickArea(eMapType.homerspit, number);
-            return;
-        }
-
-        if (_currentNumber is 3 or 5)
-        {
-            PlayExitEffectAudio();
-            Paint(eMapType.homerspit, 3, Plain);
-            _currentNumber = -1;
-            return;
-        }
-
-        PlayClickEffectAudio();
-        _currentNumber = number;
-        PaintAll(eMapType.homerspit, Plain);
-        Paint(eMapType.homerspit, 3, Chosen);
-    }
+    public void ClickHomerspitArea(int number) => ClickArea(eMapType.homerspit, number);
 
     public void ClickFilterButton_Jeongdongjin() => Filter(eMapType.jeongdongjin);
 
@@ -86,7 +66,7 @@ public sealed partial class MiniMap : Behaviour
 
     private void ClickArea(eMapType map, int number)
     {
-        if (number == _currentNumber)
+        if (IsSameArea(map, number, _currentNumber))
         {
             PlayExitEffectAudio();
             Paint(map, number, Plain);
@@ -102,11 +82,8 @@ public sealed partial class MiniMap : Behaviour
 
     private void Filter(eMapType map)
     {
-        if (_currentNumber == -1 || _currentNumber == _currentFilterNumber
-            || (map == eMapType.homerspit && _currentNumber is 3 or 5 && _currentFilterNumber is 3 or 5))
-        {
+        if (_currentNumber == -1 || IsSameArea(map, _currentNumber, _currentFilterNumber))
             return;
-        }
 
         PlayClickEffectAudio();
         _isFiltering = true;
@@ -155,6 +132,10 @@ public sealed partial class MiniMap : Behaviour
         (_currentNumber, _currentFilterNumber) = (-1, -1);
         _parent?.SetActive(false);
     }
+
+    /// <summary>Whether two outlines are one area: on Homerspit 3 and 5 are the two halves of the steep drop.</summary>
+    private static bool IsSameArea(eMapType map, int number, int other) =>
+        number == other || (map == eMapType.homerspit && number is 3 or 5 && other is 3 or 5);
 
     private BookAndSeasonPass? BookOf(eMapType map) => map switch
     {

@@ -58,14 +58,6 @@ public sealed class LobbyManager : Behaviour
 
     public required UiText PearlText { get; init; }
 
-    /// <summary>The star group of a grade: 0 up to grade 3, 1 up to grade 6, 2 above.</summary>
-    public static int StarGroupOf(int grade) => grade switch
-    {
-        <= 3 => 0,
-        <= 6 => 1,
-        _ => 2,
-    };
-
     /// <summary>0 aquarium and 3 map select leave the lobby at once; 4 opens the mail; 1, 2 and 5 only sound.</summary>
     public void ClickButton(int num)
     {
@@ -102,7 +94,7 @@ public sealed class LobbyManager : Behaviour
     /// <summary>Shows the grade's star group in both blocks and fills its slots: whole stars full, a half star half.</summary>
     public void CheckStar()
     {
-        (float stars, int group) = (_userData._star, StarGroupOf(_userData._grade));
+        (float stars, int group) = (_userData._star, StarFill.GroupOf(_userData._grade));
         for (int i = 0; i < StarGroups; i++)
         {
             _starObject[i].SetActive(i == group);

@@ -87,19 +87,15 @@ public sealed partial class Option(ILinkOpener links, GameSettings settings) : B
         AudioManager.PlayOneShot(eEffectSoundType.mainClick);
         if (number == 0)
         {
-            _isVibrationOn = !_isVibrationOn;
-            PlayToggle(_isVibrationOn);
-            _vibrationCheck.SetActive(_isVibrationOn);
+            _isVibrationOn = Flip(_isVibrationOn, _vibrationCheck);
             DataManager.INSTANCE._vibration = _isVibrationOn;
         }
         else if (number == 1)
         {
-            _isLandscapeOn = !_isLandscapeOn;
-            _landscapeCheck.SetActive(_isLandscapeOn);
+            _isLandscapeOn = Flip(_isLandscapeOn, _landscapeCheck);
 
             // As the fishing spot's turn button does: the phone would turn its picture; a desktop window stays upright.
             App.Screen.Orientation = _isLandscapeOn ? ScreenOrientation.LandscapeRight : ScreenOrientation.LandscapeLeft;
-            PlayToggle(_isLandscapeOn);
             DataManager.INSTANCE._landscape = _isLandscapeOn;
         }
     }

@@ -12,10 +12,12 @@ public sealed partial class MyInfoUI : Behaviour
     public const int EquipmentPage = 1;
     public const int TankPage = 2;
 
-    public readonly Rgba _sundryColor = new(0f, 0.45f, 0.6f);
-    public readonly Rgba _normalColor = new(0f, 0.6f, 0.15f);
-    public readonly Rgba _rareColor = new(0.4f, 0f, 0.5f);
-    public readonly string[] _aquariumNames = ["산호초", "맹그로브 숲", "고요한 난파선", "해조숲", "푸른빛 동굴"];
+    public readonly Rgba _sundryColor = GradeColours.Sundry;
+    public readonly Rgba _normalColor = GradeColours.Normal;
+    public readonly Rgba _rareColor = GradeColours.Rare;
+
+    /// <summary>The tanks' names, by tank number.</summary>
+    public IReadOnlyList<string> _aquariumNames => TankPurchase.Names;
 
     public required UiText _goldText { get; init; }
 
@@ -186,13 +188,7 @@ public sealed partial class MyInfoUI : Behaviour
         AquariumFishMenu(_aquariumNumber);
     }
 
-    public Rgba GetColorAccordingToType(int type) => type switch
-    {
-        (int)eFishType.Sundry => _sundryColor,
-        (int)eFishType.Normal => _normalColor,
-        (int)eFishType.Rare => _rareColor,
-        _ => Rgba.White,
-    };
+    public Rgba GetColorAccordingToType(int type) => GradeColours.Of((eFishType)type, _sundryColor, _normalColor, _rareColor);
 
     public void PlayClickEffectAudio() => AudioManager.PlayOneShot(eEffectSoundType.mainClick);
 

@@ -54,22 +54,7 @@ internal static partial class AquariumScene
     private static void BuyWindow(GameObject screen, PanelStack stack, AquariumUI ui, FishInfoUI panel)
     {
         TankPurchaseWindow window = TankPurchaseWindow.Build(screen);
-        BuyAquariumUI buy = window.Root.Add(new BuyAquariumUI
-        {
-            _moneyObject = window.MoneyObject,
-            _costText = window.CostText,
-            _currentMoneyText = window.CurrentMoneyText,
-            _aquariumNameText = window.NameText,
-            _goldSprite = ItemPictures.Gold,
-            _moneyImage = window.MoneyImage,
-            _aquariumImage = window.TankImage,
-            _buyButton = window.BuyButton,
-            _buyCheckUI = window.Check.Root,
-            _fishInfoUI = panel,
-        });
-        window.BuyButton.Clicked += buy.ClickBuyButton;
-        window.Check.Ok.Clicked += buy.ClickOKButton;
-        window.CloseButton.Clicked += buy.ClickXButton;
+        BuyAquariumUI buy = window.Attach(new BuyAquariumUI { _fishInfoUI = panel });
         window.Check.Cancel!.Clicked += () =>
         {
             buy.PlayExitEffectAudio();

@@ -48,21 +48,7 @@ internal static partial class CatchPopup
         // The popup hides the notice itself, after its own delay.
         GameObject full = Toast.Build(root, "Full notice", "수족관이 가득 찼습니다.", new(0f, -220f), new(900f, 150f)).GameObject;
         TankPurchaseWindow buyWindow = TankPurchaseWindow.Build(root);
-        IngameBuyAquariumUI buy = buyWindow.Root.Add(new IngameBuyAquariumUI
-        {
-            _moneyObject = buyWindow.MoneyObject,
-            _costText = buyWindow.CostText,
-            _currentMoneyText = buyWindow.CurrentMoneyText,
-            _aquariumNameText = buyWindow.NameText,
-            _goldSprite = ItemPictures.Gold,
-            _moneyImage = buyWindow.MoneyImage,
-            _aquariumImage = buyWindow.TankImage,
-            _buyButton = buyWindow.BuyButton,
-            _buyCheckUI = buyWindow.Check.Root,
-        });
-        buyWindow.BuyButton.Clicked += buy.ClickBuyButton;
-        buyWindow.Check.Ok.Clicked += buy.ClickOKButton;
-        buyWindow.CloseButton.Clicked += buy.ClickXButton;
+        IngameBuyAquariumUI buy = buyWindow.Attach(new IngameBuyAquariumUI());
 
         // The confirmation's cancel is the scene's own: it closes the confirmation alone.
         buyWindow.Check.Cancel!.Clicked += () =>

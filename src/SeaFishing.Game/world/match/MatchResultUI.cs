@@ -63,7 +63,7 @@ public sealed class MatchResultUI : Behaviour
         GameObject.SetActive(true);
         _exitButton.SetActive(false);
         CheckGrade(beforeGrade);
-        int row = RowOf(grade);
+        int row = StarFill.GroupOf(grade);
         for (int i = 0; i < _starObject.Length; i++)
             _starObject[i].SetActive(i == row);
         _conditionText.Text = condition;
@@ -122,8 +122,6 @@ public sealed class MatchResultUI : Behaviour
 
     private static void PlayEffect(eEffectSoundType effect) => AudioManager.PlayOneShot(effect);
 
-    private static int RowOf(int grade) => grade <= 3 ? 0 : grade <= 6 ? 1 : 2;
-
     private void CheckGrade(int grade)
     {
         if (grade is >= 1 and <= 9)
@@ -139,7 +137,7 @@ public sealed class MatchResultUI : Behaviour
             return;
         }
 
-        UiImage[] images = RowOf(grade) switch
+        UiImage[] images = StarFill.GroupOf(grade) switch
         {
             0 => _1_3_starImages,
             1 => _4_6_starImages,
