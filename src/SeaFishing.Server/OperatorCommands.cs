@@ -80,8 +80,8 @@ internal static class OperatorCommands
                     clear.ExecuteNonQuery();
                 TreeJson.Read(
                     source,
-                    (row, leaf) => TreeStore.Replace(connection, transaction, PathOf(row), leaf),
-                    row => TreeStore.Read(connection, transaction, PathOf(row)) is not null);
+                    (row, leaf) => TreeStore.AddLeaf(connection, transaction, row, leaf),
+                    row => TreeStore.Holds(connection, transaction, row));
                 return true;
             });
         }
@@ -97,8 +97,6 @@ internal static class OperatorCommands
             throw new IOException($"The store is damaged:\n  {string.Join("\n  ", faults)}");
         output.WriteLine("The store is sound.");
     }
-
-    private static DbPath PathOf(string row) => row.Length <= 1 ? DbPath.Root : row[1..^1].Split('/').Aggregate(DbPath.Root, (path, key) => path.ChildKey(key));
 
     private static T Checked<T>(T outcome)
         where T : Outcome => outcome.Succeeded ? outcome : throw new IOException(outcome.Reason);

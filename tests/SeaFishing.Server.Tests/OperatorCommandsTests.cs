@@ -23,6 +23,20 @@ public sealed class OperatorCommandsTests : IDisposable
         Assert.Contains("sound", Run("check"), StringComparison.Ordinal);
     }
 
+    [PostgresTheory]
+    [InlineData("""{"Coupon": {"spring": 1}, "Coupon": {"later": 2}}""")]
+    [InlineData("""{"Version": 108, "Version": {"deeper": 1}}""")]
+    public void An_import_that_names_a_key_twice_changes_nothing(string json)
+    {
+        string before = Run("show");
+        string file = _server.Folder.PathOf("twice.json");
+        File.WriteAllText(file, json);
+
+        Assert.Throws<SeaFishing.Platform.CloudDb.DbRefusal>(() => Run("import", file));
+
+        Assert.Equal(before, Run("show"));
+    }
+
     [Theory]
     [InlineData("add-coupon", "a/b", "5")]
     [InlineData("add-coupon", "ok", "-5")]

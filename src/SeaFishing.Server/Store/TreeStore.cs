@@ -96,6 +96,22 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
             paths.ToArray(), jsons.ToArray(), sums.ToArray());
     }
 
+    /// <summary>Adds a leaf under its row key to a tree that has nothing there, as an import does: one row, nothing to clear.</summary>
+    public static void AddLeaf(NpgsqlConnection connection, NpgsqlTransaction transaction, string rowKey, object leaf) =>
+        Flatten(rowKey, leaf, (row, json) =>
+            Run(connection, transaction, "INSERT INTO leaves VALUES ($1, $2, $3)", row, json, SumOf(row, json)));
+
+    /// <summary>Whether a leaf lies at the row key or under it.</summary>
+    public static bool Holds(NpgsqlConnection connection, NpgsqlTransaction transaction, string rowKey)
+    {
+        using var exists = new NpgsqlCommand(
+            "SELECT EXISTS (SELECT 1 FROM leaves WHERE path >= $1 AND path < $2)", connection, transaction)
+        {
+            Parameters = { new() { Value = rowKey }, new() { Value = EndOf(rowKey) } },
+        };
+        return exists.ExecuteScalar() is true;
+    }
+
     /// <summary>Every row in key order, each with what is wrong with it or null.</summary>
     public static IEnumerable<(string Row, string Json, string? Fault)> Rows(NpgsqlConnection connection)
     {
