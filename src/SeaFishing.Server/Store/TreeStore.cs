@@ -112,23 +112,9 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         return exists.ExecuteScalar() is true;
     }
 
-    /// <summary>Every row in key order, each with what is wrong with it or null.</summary>
-    public static IEnumerable<(string Row, string Json, string? Fault)> Rows(NpgsqlConnection connection)
-    {
-        using var select = new NpgsqlCommand("SELECT path, json, sum FROM leaves ORDER BY path", connection);
-        using NpgsqlDataReader rows = select.ExecuteReader();
-        string? lastLeaf = null;
-        while (rows.Read())
-        {
-            (string row, string json) = (rows.GetString(0), rows.GetString(1));
-            string? fault = LeafFault(row, json, rows.GetInt64(2), checksSum: true, out _);
-            if (fault is null && lastLeaf is not null && row.StartsWith(lastLeaf, StringComparison.Ordinal))
-                fault = $"lies under the leaf {lastLeaf}";
-            else if (fault is null)
-                lastLeaf = row;
-            yield return (row, json, fault);
-        }
-    }
+    /// <summary>Every row in key order, each with what is wrong with it or null, checked as the embedded store checks its own.</summary>
+    public static IEnumerable<(string Row, string Json, string? Fault)> Rows(NpgsqlConnection connection) =>
+        Checked(StoredRows(connection), checksSum: true);
 
     /// <summary>Forgets the request ids that no client can still be sending again.</summary>
     public void ForgetRequestsBefore(DateTimeOffset time)
@@ -216,6 +202,14 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         }
 
         return found;
+    }
+
+    private static IEnumerable<(string Row, string Json, long Sum)> StoredRows(NpgsqlConnection connection)
+    {
+        using var select = new NpgsqlCommand("SELECT path, json, sum FROM leaves ORDER BY path", connection);
+        using NpgsqlDataReader rows = select.ExecuteReader();
+        while (rows.Read())
+            yield return (rows.GetString(0), rows.GetString(1), rows.GetInt64(2));
     }
 
     private static string? Answered(NpgsqlConnection connection, NpgsqlTransaction transaction, string requestId)
