@@ -26,9 +26,7 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         AccessRules? rules = accountId is null ? null : new AccessRules(accountId, eventCoupons);
         try
         {
-            DbRequestCheck.Validate(request);
-            if (request.Operation != DbOperation.Write && rules?.MayRead(request.Path) == false)
-                throw new DbRefusal($"Permission denied: this account may not read /{request.Path}.");
+            DbRequestCheck.Validate(request, rules);
 
             using NpgsqlConnection connection = Open();
             if (request.Operation == DbOperation.Read)
@@ -165,7 +163,8 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
                 if (requestId is not null && Answered(connection, transaction, requestId) is { } earlier)
                     return DbValue.Parse(earlier);
 
-                object? found = Apply(connection, transaction, request, rules);
+                object? found = DbWrites.Apply(
+                    request, rules, path => Read(connection, transaction, path), (path, value) => Replace(connection, transaction, path, value));
                 if (requestId is not null)
                     Run(connection, transaction, "INSERT INTO requests (id, answer) VALUES ($1, $2)", requestId, DbValue.ToJson(found));
                 return found;
@@ -175,33 +174,6 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         {
             throw new StoreUnavailableException(error);
         }
-    }
-
-    private static object? Apply(NpgsqlConnection connection, NpgsqlTransaction transaction, DbRequest request, AccessRules? rules)
-    {
-        object? found = null;
-        if (request.Operation == DbOperation.CompareAndSet)
-        {
-            found = Read(connection, transaction, request.Path);
-            if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
-                return found;
-        }
-        else if (request.Operation == DbOperation.TakeWholeNumber)
-        {
-            found = Read(connection, transaction, request.Path);
-            if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
-                return found;
-        }
-
-        foreach (DbChange change in request.Changes)
-        {
-            object? value = DbValue.Parse(change.Json);
-            if (rules?.MayWrite(change.Path, value, path => Read(connection, transaction, path)) == false)
-                throw new DbRefusal($"Permission denied: this account may not write /{change.Path}.");
-            Replace(connection, transaction, change.Path, value);
-        }
-
-        return found;
     }
 
     private static IEnumerable<(string Row, string Json, long Sum)> StoredRows(NpgsqlConnection connection)
