@@ -75,7 +75,7 @@ internal static class GameServer
     {
         try
         {
-            store.ForgetRequestsBefore(DateTimeOffset.UtcNow - RequestMemory);
+            store.ForgetRequestsOlderThan(RequestMemory);
         }
         catch (Exception error) when (error is StoreUnavailableException or NpgsqlException)
         {

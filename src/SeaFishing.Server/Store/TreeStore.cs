@@ -115,10 +115,11 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         Checked(StoredRows(connection), checksSum: true);
 
     /// <summary>Forgets the request ids that no client can still be sending again.</summary>
-    public void ForgetRequestsBefore(DateTimeOffset time)
+    /// <remarks>Aged by PostgreSQL's clock, which stamped them, so that a server whose clock runs ahead forgets none too early.</remarks>
+    public void ForgetRequestsOlderThan(TimeSpan age)
     {
         using NpgsqlConnection connection = Open();
-        using var forget = new NpgsqlCommand("DELETE FROM requests WHERE at < $1", connection) { Parameters = { new() { Value = time } } };
+        using var forget = new NpgsqlCommand("DELETE FROM requests WHERE at < now() - $1", connection) { Parameters = { new() { Value = age } } };
         forget.ExecuteNonQuery();
     }
 
