@@ -15,7 +15,6 @@ namespace SeaFishing.App;
 internal static class DatabaseCommands
 {
     private const string Name = "db";
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const string BackupPrefix = "before-import-";
     private const string DraftSuffix = ".new";
 
@@ -44,7 +43,7 @@ internal static class DatabaseCommands
             string file = call.Words[0];
             if (File.Exists(file) || Directory.Exists(file))
                 throw new IOException($"{file} exists already.");
-            return database => WriteNew(file, database.Export);
+            return database => OwnerFile.CreateNew(file, database.Export);
         }),
         new("import", "FILE", "replace the whole tree; the old one is exported beside the database first", ReadOnly: false, call =>
         {
@@ -146,7 +145,7 @@ internal static class DatabaseCommands
             bool named = false;
             try
             {
-                WriteNew(backup + DraftSuffix, file => database.Import(source, file, () =>
+                OwnerFile.CreateNew(backup + DraftSuffix, file => database.Import(source, file, () =>
                 {
                     File.Move(backup + DraftSuffix, backup);
                     named = true;
@@ -159,26 +158,6 @@ internal static class DatabaseCommands
             }
 
             call.Output.WriteLine($"Imported. What was there before is in {backup}.");
-        }
-    }
-
-    /// <summary>Makes a file for the owner alone and fills it; if that fails, the file is gone again.</summary>
-    private static void WriteNew(string file, Action<FileStream> fill)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly;
-
-        var stream = new FileStream(file, options);
-        try
-        {
-            using (stream)
-                fill(stream);
-        }
-        catch
-        {
-            File.Delete(file);
-            throw;
         }
     }
 

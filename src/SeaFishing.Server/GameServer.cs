@@ -31,8 +31,7 @@ internal static class GameServer
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
 
         NpgsqlDataSource source = NpgsqlDataSource.Create(options.Database);
-        var store = new TreeStore(source, options.EventCoupons);
-        Schema.Migrate(source, new DatabaseOptions { EventCoupons = options.EventCoupons }.SeedJson);
+        TreeStore store = Schema.Migrated(source, options.EventCoupons);
         var accounts = new Accounts(store, new TokenAuthority(options.DataFolder), TimeProvider.System);
 
         WebApplication app = builder.Build();
@@ -76,7 +75,7 @@ internal static class GameServer
     {
         try
         {
-            store.ForgetRequestsBefore(DateTimeOffset.UtcNow - RequestMemory);
+            store.ForgetRequestsOlderThan(RequestMemory);
         }
         catch (Exception error) when (error is StoreUnavailableException or NpgsqlException)
         {

@@ -37,7 +37,7 @@ internal static class OperatorCommands
                 : Write(store, DbPath.Root.ChildKey(DbNodes.Coupon).ChildKey(code), Positive(gold)),
             ["export", string file] => File.Exists(file) || Directory.Exists(file)
                 ? throw new UsageException($"{file} exists already.")
-                : () => WriteNew(file, stream => Export(store, stream)),
+                : () => OwnerFile.CreateNew(file, stream => Export(store, stream)),
             ["import", string file] => Import(store, File.OpenRead(file), file, output),
             ["check"] => () => Check(store, output),
             _ => throw new UsageException($"'db {string.Join(' ', words)}' is not a database command.\n{Help}"),
@@ -75,13 +75,13 @@ internal static class OperatorCommands
         {
             TreeStore.InTransaction(connection, transaction =>
             {
-                WriteNew(backup, stream => TreeJson.Write(TreeStore.Rows(connection), stream, row => throw new IOException($"The store is damaged: {row}.")));
+                OwnerFile.CreateNew(backup, stream => TreeJson.Write(TreeStore.Rows(connection), stream, row => throw new IOException($"The store is damaged: {row}.")));
                 using (var clear = new NpgsqlCommand("DELETE FROM leaves", connection, transaction))
                     clear.ExecuteNonQuery();
                 TreeJson.Read(
                     source,
-                    (row, leaf) => TreeStore.Replace(connection, transaction, PathOf(row), leaf),
-                    row => TreeStore.Read(connection, transaction, PathOf(row)) is not null);
+                    (row, leaf) => TreeStore.AddLeaf(connection, transaction, row, leaf),
+                    row => TreeStore.Holds(connection, transaction, row));
                 return true;
             });
         }
@@ -98,8 +98,6 @@ internal static class OperatorCommands
         output.WriteLine("The store is sound.");
     }
 
-    private static DbPath PathOf(string row) => row.Length <= 1 ? DbPath.Root : row[1..^1].Split('/').Aggregate(DbPath.Root, (path, key) => path.ChildKey(key));
-
     private static T Checked<T>(T outcome)
         where T : Outcome => outcome.Succeeded ? outcome : throw new IOException(outcome.Reason);
 
@@ -107,25 +105,6 @@ internal static class OperatorCommands
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0
             ? number
             : throw new UsageException($"'{text}' is not a whole number above 0.");
-
-    /// <summary>Makes a file for the owner alone, synced; if filling it fails, the file is gone again.</summary>
-    private static void WriteNew(string file, Action<FileStream> fill)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
-        {
-            using var stream = new FileStream(file, options);
-            fill(stream);
-            stream.Flush(flushToDisk: true);
-        }
-        catch
-        {
-            File.Delete(file);
-            throw;
-        }
-    }
 }
 
 /// <summary>A mistake on the command line, told in one line before anything is opened.</summary>

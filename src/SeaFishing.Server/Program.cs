@@ -32,8 +32,7 @@ internal static class Program
             if (command is ["db", .. string[] words])
             {
                 using NpgsqlDataSource source = NpgsqlDataSource.Create(options.Database);
-                var store = new TreeStore(source, options.EventCoupons);
-                Schema.Migrate(source, new SeaFishing.Platform.CloudDb.Embedded.DatabaseOptions { EventCoupons = options.EventCoupons }.SeedJson);
+                TreeStore store = Schema.Migrated(source, options.EventCoupons);
                 OperatorCommands.Run(words, store, Console.Out);
                 return 0;
             }

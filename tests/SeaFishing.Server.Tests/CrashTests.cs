@@ -97,6 +97,23 @@ public sealed class CrashTests : IDisposable
         Assert.True(Outcome.WaitFor<Outcome>(done => counter.Set(-1, done)).Succeeded, "The server reconnects on its own.");
     }
 
+    [PostgresFact]
+    public void A_request_id_is_remembered_while_a_client_may_send_it_again_and_forgotten_after()
+    {
+        using var connection = new Npgsql.NpgsqlConnection(_server.Connection);
+        connection.Open();
+        using (var remember = new Npgsql.NpgsqlCommand(
+            "INSERT INTO requests (id, answer, at) VALUES ('mina/old', 'null', now() - interval '2 hours'), ('mina/new', 'null', now())", connection))
+        {
+            remember.ExecuteNonQuery();
+        }
+
+        _server.Store.ForgetRequestsOlderThan(TimeSpan.FromHours(1));
+
+        using var remembered = new Npgsql.NpgsqlCommand("SELECT string_agg(id, ',' ORDER BY id) FROM requests WHERE id LIKE 'mina/%'", connection);
+        Assert.Equal("mina/new", remembered.ExecuteScalar());
+    }
+
     public void Dispose() => _server.Dispose();
 
     private void SignIn(RemoteDatabase game, Uri server)

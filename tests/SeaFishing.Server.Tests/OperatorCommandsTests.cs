@@ -23,6 +23,41 @@ public sealed class OperatorCommandsTests : IDisposable
         Assert.Contains("sound", Run("check"), StringComparison.Ordinal);
     }
 
+    [PostgresTheory]
+    [InlineData("""{"Coupon": {"spring": 1}, "Coupon": {"later": 2}}""")]
+    [InlineData("""{"Version": 108, "Version": {"deeper": 1}}""")]
+    public void An_import_that_names_a_key_twice_changes_nothing(string json)
+    {
+        string before = Run("show");
+        string file = _server.Folder.PathOf("twice.json");
+        File.WriteAllText(file, json);
+
+        Assert.Throws<SeaFishing.Platform.CloudDb.DbRefusal>(() => Run("import", file));
+
+        Assert.Equal(before, Run("show"));
+    }
+
+    [PostgresFact]
+    public void A_row_whose_key_cannot_be_one_is_found_by_the_check_and_left_out_of_an_export()
+    {
+        const string Row = "/Coupon/spr.ing/";
+        using (var connection = new Npgsql.NpgsqlConnection(_server.Connection))
+        {
+            connection.Open();
+            using var insert = new Npgsql.NpgsqlCommand("INSERT INTO leaves VALUES ($1, '5', $2)", connection)
+            {
+                Parameters = { new() { Value = Row }, new() { Value = SeaFishing.Platform.CloudDb.LeafRows.SumOf(Row, "5") } },
+            };
+            insert.ExecuteNonQuery();
+        }
+
+        IOException check = Assert.Throws<IOException>(() => Run("check"));
+        IOException export = Assert.Throws<IOException>(() => Run("export", _server.Folder.PathOf("tree.json")));
+
+        Assert.Contains($"{Row} has a key that is not valid", check.Message, StringComparison.Ordinal);
+        Assert.Contains(Row, export.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("add-coupon", "a/b", "5")]
     [InlineData("add-coupon", "ok", "-5")]

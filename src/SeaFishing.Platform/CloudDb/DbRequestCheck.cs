@@ -5,6 +5,16 @@ namespace SeaFishing.Platform.CloudDb;
 /// <summary>What every store refuses before it looks at the tree, with the same words.</summary>
 internal static class DbRequestCheck
 {
+    /// <summary>Refuses what <see cref="Validate(DbRequest)"/> refuses, and a look at a node that the account may not read.</summary>
+    /// <param name="rules">Null for the operator.</param>
+    /// <exception cref="DbRefusal">The request is refused before the tree is opened.</exception>
+    public static void Validate(DbRequest request, AccessRules? rules)
+    {
+        Validate(request);
+        if (request.Operation != DbOperation.Write && rules?.MayRead(request.Path) == false)
+            throw new DbRefusal($"Permission denied: this account may not read /{request.Path}.");
+    }
+
     /// <exception cref="DbRefusal">The request breaks a limit, names a key that cannot be one, or changes overlapping paths.</exception>
     public static void Validate(DbRequest request)
     {

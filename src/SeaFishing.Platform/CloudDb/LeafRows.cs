@@ -75,6 +75,36 @@ internal static class LeafRows
         return leaf is null or Branch ? "holds no value" : null;
     }
 
+    /// <summary>
+    /// Every row in the order read, each with what is wrong with it or null: its checksum, its keys, its value and its place.
+    /// </summary>
+    /// <param name="checksSum">False for the rows of an older build's file, which carry no checksum.</param>
+    public static IEnumerable<(string Row, string Json, string? Fault)> Checked(IEnumerable<(string Row, string Json, long Sum)> rows, bool checksSum)
+    {
+        string? lastLeaf = null;
+        foreach ((string row, string json, long sum) in rows)
+        {
+            string? fault = RowFault(row, json, sum, checksSum);
+            if (fault is null && lastLeaf is not null && row.StartsWith(lastLeaf, StringComparison.Ordinal))
+                fault = $"lies under the leaf {lastLeaf}";
+            else if (fault is null)
+                lastLeaf = row;
+            yield return (row, json, fault);
+        }
+    }
+
+    /// <summary>What is wrong with a row on its own, or null. Every key is checked too, which a read does not take time for.</summary>
+    private static string? RowFault(string row, string json, long sum, bool checksSum)
+    {
+        if (LeafFault(row, json, sum, checksSum, out _) is { } fault)
+            return fault;
+        if (row is not ['/', .., '/'] && row != "/")
+            return "is no path";
+        return row.Length > 1 && row[1..^1].Split('/').Select(DbKey.FaultOf).FirstOrDefault(fault => fault is not null) is { } keyFault
+            ? $"has a key that is not valid: {keyFault}"
+            : null;
+    }
+
     /// <summary>Puts a node together from its rows, read in key order.</summary>
     public sealed class Node(string prefix)
     {

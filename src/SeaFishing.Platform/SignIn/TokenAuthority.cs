@@ -156,24 +156,9 @@ public sealed class TokenAuthority(string dataFolder)
 
     private string Draft(string file, byte[] secret)
     {
-        var ownerOnly = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            ownerOnly.UnixCreateMode = OwnerOnly;
-
         EmbeddedDatabase.CreateDataFolder(dataFolder);
         string draft = $"{file}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.new";
-        try
-        {
-            using var stream = new FileStream(draft, ownerOnly);
-            stream.Write(secret);
-            stream.Flush(flushToDisk: true);
-        }
-        catch
-        {
-            File.Delete(draft);
-            throw;
-        }
-
+        OwnerFile.CreateNew(draft, stream => stream.Write(secret));
         return draft;
     }
 

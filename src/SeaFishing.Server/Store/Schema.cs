@@ -22,6 +22,14 @@ internal static class Schema
 
     public static int Version => Steps.Length;
 
+    /// <summary>The store on the source, brought up to this build's schema; a new one starts with the given event coupons.</summary>
+    /// <exception cref="InvalidOperationException">The store was made by a newer build.</exception>
+    public static TreeStore Migrated(NpgsqlDataSource source, IReadOnlyList<string> eventCoupons)
+    {
+        Migrate(source, new SeaFishing.Platform.CloudDb.Embedded.DatabaseOptions { EventCoupons = eventCoupons }.SeedJson);
+        return new TreeStore(source, eventCoupons);
+    }
+
     /// <summary>Brings the store up to this build's schema and seeds a new one's tree.</summary>
     /// <exception cref="InvalidOperationException">The store was made by a newer build.</exception>
     public static void Migrate(NpgsqlDataSource source, string seedJson)

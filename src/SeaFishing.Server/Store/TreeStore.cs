@@ -26,9 +26,7 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         AccessRules? rules = accountId is null ? null : new AccessRules(accountId, eventCoupons);
         try
         {
-            DbRequestCheck.Validate(request);
-            if (request.Operation != DbOperation.Write && rules?.MayRead(request.Path) == false)
-                throw new DbRefusal($"Permission denied: this account may not read /{request.Path}.");
+            DbRequestCheck.Validate(request, rules);
 
             using NpgsqlConnection connection = Open();
             if (request.Operation == DbOperation.Read)
@@ -96,29 +94,32 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
             paths.ToArray(), jsons.ToArray(), sums.ToArray());
     }
 
-    /// <summary>Every row in key order, each with what is wrong with it or null.</summary>
-    public static IEnumerable<(string Row, string Json, string? Fault)> Rows(NpgsqlConnection connection)
+    /// <summary>Adds a leaf under its row key to a tree that has nothing there, as an import does: one row, nothing to clear.</summary>
+    public static void AddLeaf(NpgsqlConnection connection, NpgsqlTransaction transaction, string rowKey, object leaf) =>
+        Flatten(rowKey, leaf, (row, json) =>
+            Run(connection, transaction, "INSERT INTO leaves VALUES ($1, $2, $3)", row, json, SumOf(row, json)));
+
+    /// <summary>Whether a leaf lies at the row key or under it.</summary>
+    public static bool Holds(NpgsqlConnection connection, NpgsqlTransaction transaction, string rowKey)
     {
-        using var select = new NpgsqlCommand("SELECT path, json, sum FROM leaves ORDER BY path", connection);
-        using NpgsqlDataReader rows = select.ExecuteReader();
-        string? lastLeaf = null;
-        while (rows.Read())
+        using var exists = new NpgsqlCommand(
+            "SELECT EXISTS (SELECT 1 FROM leaves WHERE path >= $1 AND path < $2)", connection, transaction)
         {
-            (string row, string json) = (rows.GetString(0), rows.GetString(1));
-            string? fault = LeafFault(row, json, rows.GetInt64(2), checksSum: true, out _);
-            if (fault is null && lastLeaf is not null && row.StartsWith(lastLeaf, StringComparison.Ordinal))
-                fault = $"lies under the leaf {lastLeaf}";
-            else if (fault is null)
-                lastLeaf = row;
-            yield return (row, json, fault);
-        }
+            Parameters = { new() { Value = rowKey }, new() { Value = EndOf(rowKey) } },
+        };
+        return exists.ExecuteScalar() is true;
     }
 
+    /// <summary>Every row in key order, each with what is wrong with it or null, checked as the embedded store checks its own.</summary>
+    public static IEnumerable<(string Row, string Json, string? Fault)> Rows(NpgsqlConnection connection) =>
+        Checked(StoredRows(connection), checksSum: true);
+
     /// <summary>Forgets the request ids that no client can still be sending again.</summary>
-    public void ForgetRequestsBefore(DateTimeOffset time)
+    /// <remarks>Aged by PostgreSQL's clock, which stamped them, so that a server whose clock runs ahead forgets none too early.</remarks>
+    public void ForgetRequestsOlderThan(TimeSpan age)
     {
         using NpgsqlConnection connection = Open();
-        using var forget = new NpgsqlCommand("DELETE FROM requests WHERE at < $1", connection) { Parameters = { new() { Value = time } } };
+        using var forget = new NpgsqlCommand("DELETE FROM requests WHERE at < now() - $1", connection) { Parameters = { new() { Value = age } } };
         forget.ExecuteNonQuery();
     }
 
@@ -163,7 +164,8 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
                 if (requestId is not null && Answered(connection, transaction, requestId) is { } earlier)
                     return DbValue.Parse(earlier);
 
-                object? found = Apply(connection, transaction, request, rules);
+                object? found = DbWrites.Apply(
+                    request, rules, path => Read(connection, transaction, path), (path, value) => Replace(connection, transaction, path, value));
                 if (requestId is not null)
                     Run(connection, transaction, "INSERT INTO requests (id, answer) VALUES ($1, $2)", requestId, DbValue.ToJson(found));
                 return found;
@@ -175,31 +177,12 @@ internal sealed class TreeStore(NpgsqlDataSource source, IReadOnlyCollection<str
         }
     }
 
-    private static object? Apply(NpgsqlConnection connection, NpgsqlTransaction transaction, DbRequest request, AccessRules? rules)
+    private static IEnumerable<(string Row, string Json, long Sum)> StoredRows(NpgsqlConnection connection)
     {
-        object? found = null;
-        if (request.Operation == DbOperation.CompareAndSet)
-        {
-            found = Read(connection, transaction, request.Path);
-            if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
-                return found;
-        }
-        else if (request.Operation == DbOperation.TakeWholeNumber)
-        {
-            found = Read(connection, transaction, request.Path);
-            if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
-                return found;
-        }
-
-        foreach (DbChange change in request.Changes)
-        {
-            object? value = DbValue.Parse(change.Json);
-            if (rules?.MayWrite(change.Path, value, path => Read(connection, transaction, path)) == false)
-                throw new DbRefusal($"Permission denied: this account may not write /{change.Path}.");
-            Replace(connection, transaction, change.Path, value);
-        }
-
-        return found;
+        using var select = new NpgsqlCommand("SELECT path, json, sum FROM leaves ORDER BY path", connection);
+        using NpgsqlDataReader rows = select.ExecuteReader();
+        while (rows.Read())
+            yield return (rows.GetString(0), rows.GetString(1), rows.GetInt64(2));
     }
 
     private static string? Answered(NpgsqlConnection connection, NpgsqlTransaction transaction, string requestId)

@@ -200,39 +200,17 @@ public sealed class EmbeddedDatabase : IGameStore
     /// <param name="rules">Null for the operator.</param>
     private Snapshot Execute(DbRequest request, AccessRules? rules, Fault fault)
     {
-        DbRequestCheck.Validate(request);
-        if (request.Operation != DbOperation.Write && rules?.MayRead(request.Path) == false)
-            throw new DbRefusal($"Permission denied: this account may not read /{request.Path}.");
+        DbRequestCheck.Validate(request, rules);
         if (request.Operation == DbOperation.Read)
             return new Snapshot(request.Path.Key, _tree.Read(request.Path));
 
         object? found = null;
-        _tree.InTransaction(() =>
+        _tree.InTransaction(() => found = DbWrites.Apply(request, rules, _tree.Read, (path, value) =>
         {
-            if (request.Operation == DbOperation.CompareAndSet)
-            {
-                found = _tree.Read(request.Path);
-                if (DbValue.ToJson(found) != DbValue.ToJson(DbValue.Parse(request.ExpectedJson)))
-                    return;
-            }
-            else if (request.Operation == DbOperation.TakeWholeNumber)
-            {
-                found = _tree.Read(request.Path);
-                if (DbValue.WholeNumberOf(found) is not { } number || number < 0 || number > request.Limit)
-                    return;
-            }
-
-            foreach (DbChange change in request.Changes)
-            {
-                object? value = DbValue.Parse(change.Json);
-                if (rules?.MayWrite(change.Path, value, _tree.Read) == false)
-                    throw new DbRefusal($"Permission denied: this account may not write /{change.Path}.");
-
-                _tree.Replace(change.Path, value);
-                if (fault == Fault.FailMidWrite)
-                    throw new IOException("Injected failure in the middle of a write.");
-            }
-        });
+            _tree.Replace(path, value);
+            if (fault == Fault.FailMidWrite)
+                throw new IOException("Injected failure in the middle of a write.");
+        }));
         return new Snapshot(request.Path.Key, found);
     }
 

@@ -112,21 +112,7 @@ internal sealed class SqliteTree : IDisposable
     /// Every row in the order stored, each with what is wrong with it or null: its checksum, its keys, its value and its place.
     /// Damage to the file itself throws.
     /// </summary>
-    public IEnumerable<(string Row, string Json, string? Fault)> Rows()
-    {
-        using SqliteDataReader rows = Command(SelectRows("")).ExecuteReader();
-        string? lastLeaf = null;
-        while (rows.Read())
-        {
-            (string row, string json) = (rows.GetString(0), rows.GetString(1));
-            string? fault = FaultOf(row, json, rows.GetInt64(2));
-            if (fault is null && lastLeaf is not null && row.StartsWith(lastLeaf, StringComparison.Ordinal))
-                fault = $"lies under the leaf {lastLeaf}";
-            else if (fault is null)
-                lastLeaf = row;
-            yield return (row, json, fault);
-        }
-    }
+    public IEnumerable<(string Row, string Json, string? Fault)> Rows() => LeafRows.Checked(StoredRows(), _hasSums);
 
     /// <summary>
     /// The first row whose checksum does not fit, or that lies under a leaf; null when there is none. It reads the rows as
@@ -270,16 +256,11 @@ internal sealed class SqliteTree : IDisposable
     private string? LeafFault(string row, string json, long sum, out object? leaf) =>
         LeafRows.LeafFault(row, json, sum, _hasSums, out leaf);
 
-    /// <summary>What is wrong with a row on its own, or null. Every key is checked too, which a read does not take time for.</summary>
-    private string? FaultOf(string row, string json, long sum)
+    private IEnumerable<(string Row, string Json, long Sum)> StoredRows()
     {
-        if (LeafFault(row, json, sum, out _) is { } fault)
-            return fault;
-        if (row is not ['/', .., '/'] && row != "/")
-            return "is no path";
-        return row.Length > 1 && row[1..^1].Split('/').Select(DbKey.FaultOf).FirstOrDefault(fault => fault is not null) is { } keyFault
-            ? $"has a key that is not valid: {keyFault}"
-            : null;
+        using SqliteDataReader rows = Command(SelectRows("")).ExecuteReader();
+        while (rows.Read())
+            yield return (rows.GetString(0), rows.GetString(1), rows.GetInt64(2));
     }
 
     private object? Damaged(string row, string fault)
